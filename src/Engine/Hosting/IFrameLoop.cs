@@ -1,0 +1,27 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Engine.Hosting;
+
+/// <summary>The engine as a host sees it: one frame at a time, with input in and pictures out.</summary>
+public interface IFrameLoop
+{
+    InputState Input { get; }
+
+    ScreenInfo Screen { get; }
+
+    /// <summary>Frames a second the game asks for.</summary>
+    int TargetFrameRate { get; }
+
+    bool QuitRequested { get; }
+
+    /// <summary>The colour behind everything this frame (the active camera's).</summary>
+    Color ClearColor { get; }
+
+    /// <summary>Runs one whole frame; <paramref name="drawer"/> (absent headless) is called at the drawing step.</summary>
+    void RunFrame(float unscaledDelta, IFrameDrawer? drawer);
+
+    /// <summary>Draws every canvas of the loaded scenes through <paramref name="painter"/>.</summary>
+    void DrawUi(IUiPainter painter);
+}

@@ -1,0 +1,23 @@
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>The drawable area the host reports: size in pixels, refresh rate, safe area.</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; private set; } = 1280;
+
+    public int Height { get; private set; } = 720;
+
+    /// <summary>The monitor's refresh rate in Hz; 0 when the display does not say.</summary>
+    public int RefreshRate { get; set; }
+
+    /// <summary>The part of the screen free of notches and rounded corners; the whole screen on a desktop.</summary>
+    public Rect SafeArea => new(0f, 0f, Width, Height);
+
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// This frame's input: held keys and buttons, what went down or up since the last frame, the
+/// pointer, wheel, touches and gamepad. A source writes the held state each frame after
+/// <see cref="BeginFrame"/>; the edges come from comparing with the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PointerButtonCount = Enum.GetValues<PointerButton>().Length;
+    private static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] previousKeys = new bool[KeyCount];
+    private readonly bool[] pointerButtons = new bool[PointerButtonCount];
+    private readonly bool[] previousPointerButtons = new bool[PointerButtonCount];
+    private readonly bool[] gamepadButtons = new bool[GamepadButtonCount];
+    private readonly bool[] previousGamepadButtons = new bool[GamepadButtonCount];
+    private readonly Vector2[] sticks = new Vector2[2];
+    private readonly List<Touch> touches = new(10);
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public float WheelDelta { get; private set; }
+
+    public bool IsGamepadConnected { get; set; }
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Keeps last frame's state for the edges and clears this frame's one-shot values.</summary>
+    public void BeginFrame()
+    {
+        Array.Copy(keys, previousKeys, keys.Length);
+        Array.Copy(pointerButtons, previousPointerButtons, pointerButtons.Length);
+        Array.Copy(gamepadButtons, previousGamepadButtons, gamepadButtons.Length);
+        WheelDelta = 0f;
+        PointerDelta = Vector2.Zero;
+    }
+
+    public void SetKey(Key key, bool held) => keys[(int)key] = held;
+
+    public void SetPointerButton(PointerButton button, bool held) => pointerButtons[(int)button] = held;
+
+    public void SetGamepadButton(GamepadButton button, bool held) => gamepadButtons[(int)button] = held;
+
+    public void SetStick(GamepadStick stick, Vector2 value) => sticks[(int)stick] = value;
+
+    public void SetPointerPosition(Vector2 position)
+    {
+        PointerDelta += position - PointerPosition;
+        PointerPosition = position;
+    }
+
+    public void AddWheel(float delta) => WheelDelta += delta;
+
+    public void SetTouches(ReadOnlySpan<Touch> current)
+    {
+        touches.Clear();
+        for (var i = 0; i < current.Length; i++)
+        {
+            touches.Add(current[i]);
+        }
+    }
+
+    /// <summary>Releases everything: used when the window loses focus or a test starts over.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(keys);
+        Array.Clear(pointerButtons);
+        Array.Clear(gamepadButtons);
+        Array.Clear(sticks);
+        touches.Clear();
+    }
+
+    public bool GetKey(Key key) => keys[(int)key];
+
+    public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+
+    public bool GetPointerButton(PointerButton button) => pointerButtons[(int)button];
+
+    public bool GetPointerButtonDown(PointerButton button) => pointerButtons[(int)button] && !previousPointerButtons[(int)button];
+
+    public bool GetPointerButtonUp(PointerButton button) => !pointerButtons[(int)button] && previousPointerButtons[(int)button];
+
+    public bool GetGamepadButton(GamepadButton button) => gamepadButtons[(int)button];
+
+    public bool GetGamepadButtonDown(GamepadButton button) => gamepadButtons[(int)button] && !previousGamepadButtons[(int)button];
+
+    public bool GetGamepadButtonUp(GamepadButton button) => !gamepadButtons[(int)button] && previousGamepadButtons[(int)button];
+
+    public Vector2 GetStick(GamepadStick stick) => sticks[(int)stick];
+}

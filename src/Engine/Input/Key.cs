@@ -1,0 +1,26 @@
+namespace Engine.Input;
+
+/// <summary>The keyboard keys the game and its hosts use.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Space,
+    Enter,
+    Escape,
+    Tab,
+    Backspace,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    Up,
+    Down,
+    Left,
+    Right,
+    F1,
+    F2,
+    F12,
+}
