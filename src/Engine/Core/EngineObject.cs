@@ -31,7 +31,7 @@ public abstract class EngineObject
             return;
         }
 
-        Runtime.Current.Destroys.Request(target!, delay);
+        Runtime.Current.RequestDestroy(target!, delay);
     }
 
     /// <summary>Runs the object's own tear-down; called once by the destroy queue.</summary>
