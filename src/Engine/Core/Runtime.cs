@@ -1,25 +1,126 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+
 namespace Engine.Core;
 
 /// <summary>
-/// One running engine: clock, scenes, input, routines, tweens, destroys, preferences and
-/// resources. Every host makes a fresh one, so a test that starts a host starts from nothing.
+/// One running engine: clock, scenes, input, routines, destroys, preferences and resources.
+/// Every host makes a fresh one, so a test that starts a host starts from nothing.
 /// </summary>
-public sealed partial class Runtime
+public sealed partial class Runtime : IFrameLoop
 {
+    // The engine runs on the thread that started it, so each thread has its own (tests run engines side by side).
+    [ThreadStatic]
     private static Runtime? current;
+
+    private Runtime(string dataPath, int randomSeed)
+    {
+        DataPath = dataPath;
+        Routines = new Routines(Clock);
+        Lifecycle = new Lifecycle(Routines);
+        Scenes = new Scenes(Lifecycle);
+        Random = new GameRandomSource(randomSeed);
+        Preferences = new PreferenceStore(Path.Combine(dataPath, "preferences.json"));
+    }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running: start a host first.");
 
     public static bool IsRunning => current is not null;
 
-    /// <summary>Makes a fresh engine the current one; the previous one, if any, is dropped.</summary>
-    public static Runtime Start()
-    {
-        current = new Runtime();
-        return current;
-    }
+    public Clock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public ResourceRegistry Resources { get; } = new();
+
+    public PreferenceStore Preferences { get; }
+
+    public GameRandomSource Random { get; }
+
+    /// <summary>The writable folder of this player's data (profile, preferences, log).</summary>
+    public string DataPath { get; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool QuitRequested { get; private set; }
+
+    public Color ClearColor { get; set; } = new(0.45f, 0.7f, 0.95f);
+
+    /// <summary>What each frame cost, for the run's report.</summary>
+    public FrameStats Stats { get; } = new();
+
+    internal Routines Routines { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal Scenes Scenes { get; }
 
     internal DestroyQueue Destroys { get; } = new();
 
-    internal void RequestDestroy(EngineObject target, float delay) => Destroys.Request(target, delay, 0f);
+    /// <summary>Makes a fresh engine the current one, keeping its data in <paramref name="dataPath"/>.</summary>
+    public static Runtime Start(string dataPath, int randomSeed)
+    {
+        Directory.CreateDirectory(dataPath);
+        current = new Runtime(dataPath, randomSeed);
+        return current;
+    }
+
+    /// <summary>One frame, in the engine's fixed order.</summary>
+    public void RunFrame(float unscaledDelta, IInputSource? input, IFrameDrawer? drawer)
+    {
+        var startTicks = Stopwatch.GetTimestamp();
+        var startBytes = GC.GetAllocatedBytesForCurrentThread();
+        Scenes.ApplyPending();
+        Clock.BeginFrame(unscaledDelta);
+
+        Input.BeginFrame();
+        input?.Poll(Input);
+
+        var steps = 0;
+        while (Clock.TryBeginFixedStep(steps))
+        {
+            steps++;
+            Lifecycle.RunPendingStarts();
+            Lifecycle.RunFixedUpdate();
+            Routines.RunFixedStep();
+            Clock.EndFixedStep();
+        }
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Routines.RunFrame();
+        Lifecycle.RunLateUpdate();
+        var logicTicks = Stopwatch.GetTimestamp() - startTicks;
+
+        drawer?.Draw();
+
+        Routines.RunEndOfFrame();
+        Destroys.Flush(Clock.Time);
+        Stats.Record(logicTicks, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+    }
+
+    public void DrawUi(IUiPainter painter) => Ui.Draw(painter, Screen);
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells every live behaviour that the application lost or regained focus.</summary>
+    public void SetPaused(bool paused) => Lifecycle.BroadcastPause(paused);
+
+    /// <summary>Tells every live behaviour that the application ends, and lets go of the engine.</summary>
+    public void Shutdown()
+    {
+        Lifecycle.BroadcastQuit();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal void RequestDestroy(EngineObject target, float delay) => Destroys.Request(target, delay, Clock.Time);
 }

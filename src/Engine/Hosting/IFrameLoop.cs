@@ -19,8 +19,11 @@ public interface IFrameLoop
     /// <summary>The colour behind everything this frame (the active camera's).</summary>
     Color ClearColor { get; }
 
-    /// <summary>Runs one whole frame; <paramref name="drawer"/> (absent headless) is called at the drawing step.</summary>
-    void RunFrame(float unscaledDelta, IFrameDrawer? drawer);
+    /// <summary>
+    /// Runs one whole frame: <paramref name="input"/> is polled into <see cref="Input"/> first, and
+    /// <paramref name="drawer"/> (absent headless) is called at the drawing step.
+    /// </summary>
+    void RunFrame(float unscaledDelta, IInputSource? input, IFrameDrawer? drawer);
 
     /// <summary>Draws every canvas of the loaded scenes through <paramref name="painter"/>.</summary>
     void DrawUi(IUiPainter painter);

@@ -1,0 +1,13 @@
+namespace Engine.Core;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    Until,
+    While,
+    EndOfFrame,
+    FixedStep,
+    Nested,
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Input;
+
+/// <summary>This frame's input, for game code.</summary>
+public static class GameInput
+{
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    public static bool GetPointerButton(PointerButton button) => State.GetPointerButton(button);
+
+    public static bool GetPointerButtonDown(PointerButton button) => State.GetPointerButtonDown(button);
+
+    public static bool GetPointerButtonUp(PointerButton button) => State.GetPointerButtonUp(button);
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    /// <summary>The back key of a phone: Escape on the desktop.</summary>
+    public static bool BackPressed => State.GetKeyDown(Key.Escape);
+
+    private static InputState State => Runtime.Current.Input;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Input a test (or a play-through driver) decides frame by frame: keys and buttons held or
+/// tapped (down for exactly one frame), the pointer moved and pressed, sticks pushed.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly HashSet<Key> heldKeys = new();
+    private readonly HashSet<Key> tappedKeys = new();
+    private readonly HashSet<GamepadButton> heldButtons = new();
+    private readonly HashSet<GamepadButton> tappedButtons = new();
+    private readonly Vector2[] sticks = new Vector2[2];
+    private bool pointerHeld;
+    private bool pointerTapped;
+    private Vector2 pointer;
+
+    public void Hold(Key key) => heldKeys.Add(key);
+
+    public void Release(Key key) => heldKeys.Remove(key);
+
+    /// <summary>Down on the next frame, up on the one after.</summary>
+    public void Tap(Key key) => tappedKeys.Add(key);
+
+    public void Hold(GamepadButton button) => heldButtons.Add(button);
+
+    public void Release(GamepadButton button) => heldButtons.Remove(button);
+
+    public void Tap(GamepadButton button) => tappedButtons.Add(button);
+
+    public void PushStick(GamepadStick stick, Vector2 value) => sticks[(int)stick] = value;
+
+    public void MovePointer(Vector2 position) => pointer = position;
+
+    public void PressPointer(Vector2 position)
+    {
+        pointer = position;
+        pointerHeld = true;
+    }
+
+    public void ReleasePointer() => pointerHeld = false;
+
+    /// <summary>Presses at <paramref name="position"/> on the next frame and lets go on the one after.</summary>
+    public void Click(Vector2 position)
+    {
+        pointer = position;
+        pointerTapped = true;
+    }
+
+    public void ReleaseAll()
+    {
+        heldKeys.Clear();
+        tappedKeys.Clear();
+        heldButtons.Clear();
+        tappedButtons.Clear();
+        Array.Clear(sticks);
+        pointerHeld = false;
+        pointerTapped = false;
+    }
+
+    public void Poll(InputState state)
+    {
+        state.ReleaseAll();
+        foreach (var key in heldKeys)
+        {
+            state.SetKey(key, true);
+        }
+
+        foreach (var key in tappedKeys)
+        {
+            state.SetKey(key, true);
+        }
+
+        tappedKeys.Clear();
+        foreach (var button in heldButtons)
+        {
+            state.SetGamepadButton(button, true);
+        }
+
+        foreach (var button in tappedButtons)
+        {
+            state.SetGamepadButton(button, true);
+        }
+
+        tappedButtons.Clear();
+        state.IsGamepadConnected = true;
+        state.SetStick(GamepadStick.Left, sticks[0]);
+        state.SetStick(GamepadStick.Right, sticks[1]);
+        state.SetPointerPosition(pointer);
+        state.SetPointerButton(PointerButton.Left, pointerHeld || pointerTapped);
+        pointerTapped = false;
+    }
+}

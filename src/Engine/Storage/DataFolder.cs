@@ -1,0 +1,61 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// Finds the folder that holds the game's saved files. In order: the folder given on the command
+/// line, the <c>PARKOUR_RACES_DATA</c> environment variable, <c>$XDG_DATA_HOME/ParkourRaces</c>,
+/// and <c>~/.local/share/ParkourRaces</c>.
+/// </summary>
+public static class DataFolder
+{
+    public const string CommandLineOption = "--data-dir";
+    public const string EnvironmentVariable = "PARKOUR_RACES_DATA";
+    public const string FolderName = "ParkourRaces";
+
+    /// <summary>Resolves the folder against the process environment; creates nothing.</summary>
+    public static string Resolve(string? explicitDirectory) => Resolve(explicitDirectory, ProcessEnvironment);
+
+    /// <summary>Resolves the folder with <paramref name="environment"/> answering variable lookups; creates nothing.</summary>
+    /// <exception cref="InvalidOperationException">No rule applies because even HOME is unset.</exception>
+    public static string Resolve(string? explicitDirectory, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitDirectory))
+        {
+            return Path.GetFullPath(explicitDirectory);
+        }
+
+        var fromVariable = environment(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromVariable))
+        {
+            return Path.GetFullPath(fromVariable);
+        }
+
+        // The XDG base directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
+        var dataHome = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathFullyQualified(dataHome))
+        {
+            return Path.Combine(dataHome, FolderName);
+        }
+
+        var home = environment("HOME");
+        if (string.IsNullOrWhiteSpace(home))
+        {
+            throw new InvalidOperationException("Cannot find a data folder: HOME is not set. Pass " + CommandLineOption + " or set " + EnvironmentVariable + ".");
+        }
+
+        return Path.Combine(home, ".local", "share", FolderName);
+    }
+
+    /// <summary>Creates <paramref name="path"/> and any missing parents; returns it for chaining.</summary>
+    public static string EnsureExists(string path)
+    {
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    // Systems without HOME (Windows) still have a user profile folder.
+    private static string? ProcessEnvironment(string name)
+    {
+        var value = Environment.GetEnvironmentVariable(name);
+        return value is null && name == "HOME" ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : value;
+    }
+}
