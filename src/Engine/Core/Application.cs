@@ -16,4 +16,16 @@ public static class Application
     public static string PersistentDataPath => Runtime.Current.DataPath;
 
     public static void Quit() => Runtime.Current.Quit();
+
+    /// <summary>Opens an http or https page in the system's browser; anything else is refused and logged.</summary>
+    public static void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Error("Refusing to open \"" + url + "\": only http and https addresses are opened.");
+            return;
+        }
+
+        Runtime.Current.OpenUrl(address);
+    }
 }

@@ -51,6 +51,9 @@ public sealed partial class Runtime : IFrameLoop
 
     public Color ClearColor { get; set; } = new(0.45f, 0.7f, 0.95f);
 
+    /// <summary>How web pages are opened: the system's browser in a window, a log line headless.</summary>
+    public Action<Uri> OpenUrl { get; set; } = SystemBrowser.Open;
+
     /// <summary>What each frame cost, for the run's report.</summary>
     public FrameStats Stats { get; } = new();
 

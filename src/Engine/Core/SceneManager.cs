@@ -29,6 +29,9 @@ public static class SceneManager
 
     public static SceneOperation UnloadSceneAsync(string name) => Scenes.Unload(name);
 
+    /// <summary>Drops a load not carried out yet (for instance one whose activation is held); false when it already was.</summary>
+    public static bool CancelLoad(SceneOperation operation) => Scenes.Cancel(operation);
+
     public static Scene GetActiveScene() => Scenes.Active;
 
     public static void SetActiveScene(Scene scene) => Scenes.SetActive(scene);

@@ -65,6 +65,27 @@ internal sealed class Scenes
         return operation;
     }
 
+    /// <summary>Drops a load that has not been carried out yet; false when it already was.</summary>
+    public bool Cancel(SceneOperation operation)
+    {
+        if (operation.IsDone || !pending.Contains(operation))
+        {
+            return false;
+        }
+
+        var kept = pending.ToArray();
+        pending.Clear();
+        foreach (var other in kept)
+        {
+            if (other != operation)
+            {
+                pending.Enqueue(other);
+            }
+        }
+
+        return true;
+    }
+
     public SceneOperation Unload(string name)
     {
         var operation = new SceneOperation(name, LoadSceneMode.Additive, isUnload: true);

@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
 
         FrameDelta = frameDelta;
         Runtime = Runtime.Start(dataPath, randomSeed);
+        Runtime.OpenUrl = static address => Log.Info("Headless: not opening " + address.AbsoluteUri);
     }
 
     public Runtime Runtime { get; }

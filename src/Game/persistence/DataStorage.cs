@@ -1,0 +1,45 @@
+using Engine.Core;
+using VentraCore;
+
+namespace Game.Persistence;
+
+/// <summary>Keeps the player's profile in memory and in its file in the data folder.</summary>
+public sealed class DataStorage : ModuleInstance<DataStorage>
+{
+    public const string prefix = "[Data Storage]";
+    public const string FileName = "PlayerData.json";
+
+    private string dataPath = string.Empty;
+    private ProfileStore? store;
+
+    /// <summary>The current profile; a default one until start-up has loaded the file.</summary>
+    public PlayerData PlayerData = new();
+
+    public void SaveData()
+    {
+        if (store is null)
+        {
+            Log.Error(prefix + " Error saving data: the profile is saved only after start-up has loaded it.");
+            return;
+        }
+
+        store.Save(PlayerData);
+    }
+
+    public bool IsDataFound() => store?.Exists() ?? false;
+
+    protected override void Init()
+    {
+        dataPath = Application.PersistentDataPath + "/" + FileName;
+        Log.Info(prefix + " Path: " + dataPath);
+        store = new ProfileStore(dataPath);
+        LoadData(null);
+        MarkAsInitialized();
+    }
+
+    private void LoadData(Action? actionAfterLoad)
+    {
+        PlayerData = store!.Load();
+        actionAfterLoad?.Invoke();
+    }
+}

@@ -1,0 +1,9 @@
+using EventBusSystem;
+
+namespace Game.Persistence;
+
+/// <summary>The coin balance changed: displays show the current one.</summary>
+public interface ICurrencyHandler : IGlobalSubscriber
+{
+    void OnUpdate();
+}
