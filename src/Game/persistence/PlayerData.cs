@@ -30,7 +30,6 @@ public sealed class PlayerData
     public LastSelectedPlayer lastSelectedPlayer = new();
     public List<string> unlockedGames = ["Race 1", "Race 2", "Race 3", "Race 4", "Race 5", "Race 9"];
 
-    /// <summary>Buys <paramref name="item"/> (once) and wears it. Does not save.</summary>
     /// <summary>Adds <paramref name="count"/> coins (negative to spend), saves, then tells the coin displays.</summary>
     public void ChangeMoney(int count)
     {
@@ -49,6 +48,7 @@ public sealed class PlayerData
         }
     }
 
+    /// <summary>Buys <paramref name="item"/> (once) and wears it. Does not save.</summary>
     public void PurchaseItem(ExtraItemData item)
     {
         var id = ItemId(item);
