@@ -1,6 +1,100 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Content;
+
 namespace App;
 
-public static class Program
+internal static class Program
 {
-    public static int Main() => 0;
+    private const int ExitOk = 0;
+    private const int ExitFailure = 1;
+    private const int ExitBadArguments = 2;
+
+    // A screenshot is taken after the last frame; without --frames, that is after three seconds.
+    private const int ScreenshotFramesByDefault = 180;
+
+    public static int Main(string[] args)
+    {
+        var arguments = AppArguments.Parse(args, out var error);
+        if (arguments is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(AppArguments.Usage);
+            return ExitBadArguments;
+        }
+
+        if (arguments.Help)
+        {
+            Console.WriteLine(AppArguments.Usage);
+            return ExitOk;
+        }
+
+        try
+        {
+            return Run(arguments);
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped on an unexpected error: ", e);
+            return ExitFailure;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int Run(AppArguments arguments)
+    {
+        var dataPath = DataFolder.EnsureExists(DataFolder.Resolve(arguments.DataDirectory));
+        Log.OpenFile(Path.Combine(dataPath, "log.txt"));
+
+        if (!arguments.Headless && !DisplayProbe.HasDisplay(out var reason))
+        {
+            Log.Error("No display is available (" + reason + "): run with --headless, or start Xvfb.");
+            return ExitFailure;
+        }
+
+        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath) : RunInWindow(arguments, dataPath);
+        if (arguments.Stats)
+        {
+            Console.WriteLine(runtime.Stats.Summary());
+        }
+
+        return ExitOk;
+    }
+
+    private static Runtime RunHeadless(AppArguments arguments, string dataPath)
+    {
+        using var host = new HeadlessHost(dataPath, Environment.TickCount);
+        GameStartup.Begin(arguments.Scene);
+        while (!host.Runtime.QuitRequested && (arguments.Frames is null || host.Runtime.Clock.FrameCount < arguments.Frames))
+        {
+            host.Step();
+        }
+
+        return host.Runtime;
+    }
+
+    private static Runtime RunInWindow(AppArguments arguments, string dataPath)
+    {
+        var runtime = Runtime.Start(dataPath, Environment.TickCount);
+        try
+        {
+            GameStartup.Begin(arguments.Scene);
+            var options = new WindowOptions
+            {
+                Title = GameStartup.Title,
+                MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
+                ScreenshotPath = arguments.ScreenshotPath,
+            };
+            new WindowHost(options).Run(runtime);
+            return runtime;
+        }
+        finally
+        {
+            runtime.Shutdown();
+        }
+    }
 }

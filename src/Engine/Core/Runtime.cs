@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Storage;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Engine.Core;
@@ -83,6 +84,7 @@ public sealed partial class Runtime : IFrameLoop
 
         Input.BeginFrame();
         input?.Poll(Input);
+        Ui.ProcessPointers(Input);
 
         var steps = 0;
         while (Clock.TryBeginFixedStep(steps))
@@ -91,12 +93,16 @@ public sealed partial class Runtime : IFrameLoop
             Lifecycle.RunPendingStarts();
             Lifecycle.RunFixedUpdate();
             Routines.RunFixedStep();
+            Tweens.Advance(TweenClock.Fixed, Clock.FixedDeltaTime);
+            Physics.Step(Clock.FixedDeltaTime);
             Clock.EndFixedStep();
         }
 
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdate();
         Routines.RunFrame();
+        Tweens.Advance(TweenClock.Frame, Clock.DeltaTime);
+        Tweens.Advance(TweenClock.FrameUnscaled, Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdate();
         var logicTicks = Stopwatch.GetTimestamp() - startTicks;
 

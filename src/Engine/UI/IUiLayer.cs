@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 
 namespace Engine.UI;
@@ -8,4 +9,7 @@ internal interface IUiLayer
     int SortOrder { get; }
 
     void Draw(IUiPainter painter, ScreenInfo screen);
+
+    /// <summary>The top-most graphic of this layer that catches a pointer at <paramref name="screenPoint"/> (window pixels), if any.</summary>
+    UiGraphic? Raycast(Vector2 screenPoint, ScreenInfo screen);
 }

@@ -1,11 +1,20 @@
+using System.Numerics;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>The UI layers (canvases) of the loaded scenes, drawn in sort order.</summary>
+/// <summary>The UI layers (canvases) of the loaded scenes, drawn in sort order, and the pointer events on them.</summary>
 internal sealed class UiSystem
 {
     private readonly List<IUiLayer> canvases = new();
+    private readonly PointerEvents pointers;
+
+    public UiSystem()
+    {
+        pointers = new PointerEvents(this);
+    }
 
     public void Add(IUiLayer canvas)
     {
@@ -40,5 +49,22 @@ internal sealed class UiSystem
         {
             canvases[i].Draw(painter, screen);
         }
+    }
+
+    /// <summary>Sends this frame's pointer presses, moves and releases to the UI; run once a frame, after input is polled.</summary>
+    public void ProcessPointers(InputState input) => pointers.Process(input, Runtime.Current.Screen);
+
+    /// <summary>The top-most graphic that catches a pointer at <paramref name="screenPoint"/>: the last-drawn canvas is asked first.</summary>
+    public UiGraphic? Raycast(Vector2 screenPoint, ScreenInfo screen)
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].Raycast(screenPoint, screen) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
     }
 }

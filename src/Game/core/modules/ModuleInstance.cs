@@ -73,7 +73,7 @@ public abstract class ModuleInstance<T> : Module
         }
 
         var elapsed = sw?.Elapsed.TotalSeconds ?? 0;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{typeof(T).Name} initialized! {elapsed}s   total : {commonInitTime}s"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{typeof(T).Name} initialized! {elapsed:0.0######}s   total : {commonInitTime:0.0######}s"));
         initialized = true;
     }
 

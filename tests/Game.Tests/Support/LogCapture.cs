@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game.Tests.Persistence;
+namespace Game.Tests.Support;
 
 /// <summary>
 /// Records the log lines with a given prefix that the creating thread writes until disposed.

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line of the game, checked before anything starts.</summary>
+internal sealed class AppArguments
+{
+    public const string Usage = """
+        Usage: ParkourRaces [options]
+          --headless         run without a window (nothing is drawn)
+          --frames N         stop after N frames
+          --scene NAME       open scene NAME after start-up instead of the menu
+          --data-dir DIR     keep the profile, preferences and log in DIR
+          --screenshot FILE  (window) save the last frame as a PNG, then exit
+          --stats            at exit, print frame count, update+physics time and allocation per frame
+          --help             show this text
+        """;
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public string? DataDirectory { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool Stats { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads <paramref name="args"/>; on a mistake returns null and says what is wrong in <paramref name="error"/>.</summary>
+    public static AppArguments? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var parsed = new AppArguments();
+        error = string.Empty;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--headless":
+                    parsed.Headless = true;
+                    break;
+                case "--stats":
+                    parsed.Stats = true;
+                    break;
+                case "--help" or "-h":
+                    parsed.Help = true;
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var text, ref error))
+                    {
+                        return null;
+                    }
+
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        error = "--frames needs a whole number of at least 1, not \"" + text + "\".";
+                        return null;
+                    }
+
+                    parsed.Frames = frames;
+                    break;
+                case "--scene":
+                    if (!TryValue(args, ref i, out var scene, ref error))
+                    {
+                        return null;
+                    }
+
+                    parsed.Scene = scene;
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out var directory, ref error))
+                    {
+                        return null;
+                    }
+
+                    parsed.DataDirectory = directory;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var screenshot, ref error))
+                    {
+                        return null;
+                    }
+
+                    parsed.ScreenshotPath = screenshot;
+                    break;
+                default:
+                    error = "Unknown option \"" + arg + "\".";
+                    return null;
+            }
+        }
+
+        if (parsed.Headless && parsed.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless.";
+            return null;
+        }
+
+        return parsed;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value, ref string error)
+    {
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = args[index] + " needs a value.";
+            value = string.Empty;
+            return false;
+        }
+
+        index++;
+        value = args[index];
+        return true;
+    }
+}

@@ -1,0 +1,149 @@
+using Engine.Backends.Raylib;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Opens the game window with raylib and runs the frame loop in it, one raylib frame per engine
+/// frame, until the window is closed, the game quits or <see cref="WindowOptions.MaxFrames"/> is
+/// reached. raylib allows one window per process, on the thread that opened it.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>Longest frame step handed to the loop, so a stall (a debugger, a dragged window) does not launch the player.</summary>
+    private const float MaxFrameDelta = 0.25f;
+
+    private readonly WindowOptions options;
+
+    public WindowHost(WindowOptions options)
+    {
+        if (options.Width <= 0 || options.Height <= 0)
+        {
+            throw new ArgumentException("The window needs a positive width and height.", nameof(options));
+        }
+
+        if (options.MaxFrames <= 0)
+        {
+            throw new ArgumentException("MaxFrames must be at least 1 when it is set.", nameof(options));
+        }
+
+        if (options.ScreenshotPath is not null && options.MaxFrames is null)
+        {
+            throw new ArgumentException("A screenshot is taken of the last frame, so it needs MaxFrames.", nameof(options));
+        }
+
+        this.options = options;
+    }
+
+    /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
+    public void Run(IFrameLoop loop)
+    {
+        if (!DisplayProbe.HasDisplay(out var reason))
+        {
+            throw new InvalidOperationException("No display is available (" + reason + "): run with --headless, or start Xvfb.");
+        }
+
+        OpenWindow(loop.Screen);
+        try
+        {
+            using var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
+            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, new RaylibPainter(fonts), options.ScreenshotPath));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow(ScreenInfo screen)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+
+        // Escape is the game's back key; closing is the window's close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        screen.RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Log.Info("Window " + screen.Width + "x" + screen.Height + " open, monitor at " + screen.RefreshRate + " Hz.");
+    }
+
+    private void RunFrames(IFrameLoop loop, RaylibInputSource input, WindowFrameDrawer drawer)
+    {
+        var appliedFrameRate = -1;
+        for (var frame = 1; ; frame++)
+        {
+            if (loop.TargetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = loop.TargetFrameRate;
+                Raylib.SetTargetFPS(appliedFrameRate);
+            }
+
+            loop.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var isLastFrame = frame == options.MaxFrames;
+            drawer.CaptureThisFrame = isLastFrame && options.ScreenshotPath is not null;
+
+            // raylib's first frame time is 0: a harmless first step.
+            loop.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta), input, drawer);
+            if (isLastFrame || loop.QuitRequested || Raylib.WindowShouldClose())
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>One raylib frame: clear to the camera's colour, the UI on top, and the screenshot when asked for.</summary>
+    private sealed class WindowFrameDrawer(IFrameLoop loop, RaylibPainter painter, string? screenshotPath) : IFrameDrawer
+    {
+        public bool CaptureThisFrame { get; set; }
+
+        public void Draw()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RaylibPainter.ToRaylib(loop.ClearColor));
+            loop.DrawUi(painter);
+            painter.EndFrame();
+            if (CaptureThisFrame && screenshotPath is not null)
+            {
+                SaveScreenshot(screenshotPath);
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        /// <summary>Reads the back buffer before the swap; raylib's TakeScreenshot would drop the directory from the path.</summary>
+        private static void SaveScreenshot(string path)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (directory is not null)
+                {
+                    Directory.CreateDirectory(directory);
+                }
+
+                if (Raylib.ExportImage(image, path))
+                {
+                    Log.Info("Screenshot saved to " + path);
+                }
+                else
+                {
+                    Log.Error("The screenshot could not be saved to " + path);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine.Hosting;
+
+/// <summary>How <see cref="WindowHost"/> opens its window and when it stops on its own.</summary>
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "Parkour Races";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Where to save a PNG of the last frame; it needs <see cref="MaxFrames"/> to know which frame is the last.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Closes the window after this many frames; null runs until the window is closed or the game quits.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Opens the window unmapped: it still renders (and can be captured) under Xvfb, without showing on a desktop.</summary>
+    public bool Hidden { get; init; }
+}

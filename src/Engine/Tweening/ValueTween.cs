@@ -1,0 +1,46 @@
+namespace Engine.Tweening;
+
+/// <summary>
+/// Moves a value from where it is when the tween begins (after its delay) to an end value,
+/// through a getter and a setter, along an <see cref="Ease"/>.
+/// </summary>
+public sealed class ValueTween<T> : Tween
+    where T : struct
+{
+    private readonly Func<T> getter;
+    private readonly Action<T> setter;
+    private readonly Func<T, T, float, T> interpolate;
+    private readonly float duration;
+    private T start;
+
+    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        this.getter = getter;
+        this.setter = setter;
+        this.interpolate = interpolate;
+        this.duration = duration;
+        EndValue = end;
+    }
+
+    public T EndValue { get; }
+
+    public Ease Ease { get; internal set; } = TweenDefaults.Ease;
+
+    public override float Duration => duration;
+
+    private protected override void Begin() => start = getter();
+
+    private protected override void PlayLoop(float from, float to) => Apply(duration > 0f ? to / duration : 1f);
+
+    private protected override void SeekLoop(float time) => Apply(duration > 0f ? time / duration : IsComplete ? 1f : 0f);
+
+    private void Apply(float fraction)
+    {
+        // A backward yoyo loop runs the curve in reverse, so it mirrors the forward one.
+        var played = IsBackwardLoop ? 1f - fraction : fraction;
+        setter(interpolate(start, EndValue, Easing.Evaluate(Ease, played)));
+    }
+}

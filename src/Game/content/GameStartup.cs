@@ -1,0 +1,19 @@
+using Engine.Core;
+using Game.Content.Scenes;
+using Game.Core;
+
+namespace Game.Content;
+
+/// <summary>Registers the game's scenes and opens the initialisation scene.</summary>
+public static class GameStartup
+{
+    public const string Title = "Parkour Races";
+
+    /// <summary>Starts the game in the running engine; after start-up <paramref name="sceneAfterStartup"/> opens instead of the menu.</summary>
+    public static void Begin(string? sceneAfterStartup = null)
+    {
+        SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
+        SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
+        SceneManager.LoadScene(SceneNames.Init);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.UI;
+
+namespace WindowProbe;
+
+/// <summary>A stand-in for the engine: polls input, draws <see cref="ProbeScene"/> and times its frames.</summary>
+internal sealed class ProbeLoop : IFrameLoop
+{
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>Unlimited, so the probe measures how fast the window can go.</summary>
+    public int TargetFrameRate => 0;
+
+    public bool QuitRequested => false;
+
+    public Color ClearColor => ProbeScene.Background;
+
+    public int FramesRun { get; private set; }
+
+    /// <summary><see cref="Stopwatch"/> timestamps at the end of the first and of the latest frame.</summary>
+    public long FirstFrameEnd { get; private set; }
+
+    public long LastFrameEnd { get; private set; }
+
+    public void RunFrame(float unscaledDelta, IInputSource? input, IFrameDrawer? drawer)
+    {
+        Input.BeginFrame();
+        input?.Poll(Input);
+        drawer?.Draw();
+        FramesRun++;
+        LastFrameEnd = Stopwatch.GetTimestamp();
+        if (FramesRun == 1)
+        {
+            FirstFrameEnd = LastFrameEnd;
+        }
+    }
+
+    public void DrawUi(IUiPainter painter) => ProbeScene.Draw(painter);
+}
