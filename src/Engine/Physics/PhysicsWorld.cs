@@ -99,7 +99,6 @@ public sealed class PhysicsWorld : IDisposable
 
         Detach(collider);
         collider.World = null;
-        triggers.Remove(collider);
     }
 
     internal void Add(Rigidbody rigidbody)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
@@ -13,7 +12,6 @@ namespace Engine.Tests.Window;
 /// </summary>
 public sealed class WindowHostTests
 {
-    private const int ProbeTimeoutMs = 60_000;
     private const int ColorTolerance = 3;
 
     [Fact]
@@ -118,35 +116,13 @@ public sealed class WindowHostTests
         return Math.Abs(r - actual.R) <= ColorTolerance && Math.Abs(g - actual.G) <= ColorTolerance && Math.Abs(b - actual.B) <= ColorTolerance;
     }
 
-    private static (int ExitCode, string Output) RunProbe(string display, params string[] arguments)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [ProbePath(), .. arguments])
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(ProbeTimeoutMs))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The probe did not finish within " + (ProbeTimeoutMs / 1000) + " s.");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
+    private static (int ExitCode, string Output) RunProbe(string display, params string[] arguments) =>
+        ChildProcess.RunDll(ProbePath(), display, arguments);
 
     private static string ProbePath()
     {
         var path = typeof(WindowHostTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == "WindowProbePath").Value!;
-        Assert.True(File.Exists(path), "The window probe is not built at " + path + ".");
         return path;
     }
 }

@@ -1,0 +1,88 @@
+using Engine.Tests.Support;
+using Game.Persistence;
+using Game.UI;
+
+namespace Game.Tests.App;
+
+/// <summary>The game as a player starts it: the real executable, headless or in a window under Xvfb.</summary>
+public sealed class AppRunTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "app-run-" + Guid.NewGuid().ToString("N"));
+
+    private static string AppPath => Path.Combine(AppContext.BaseDirectory, "ParkourRaces.dll");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_headless_run_starts_up_saves_the_profile_and_reports_its_frames()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--frames", "120", "--stats", "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("frames: 120, update+physics mean: ", output, StringComparison.Ordinal);
+        Assert.Equal(1, ProfileJson.Read(File.ReadAllText(Path.Combine(dataFolder, DataStorage.FileName))).launchCount);
+        Assert.Contains("[Data Storage] Saved", File.ReadAllText(Path.Combine(dataFolder, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames", "none")]
+    [InlineData("--frames")]
+    [InlineData("--speed", "9")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Usage: ParkourRaces", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
+    }
+
+    [Fact]
+    public void In_a_window_the_loading_screen_gives_way_to_the_menu_with_its_coins()
+    {
+        using var display = VirtualDisplay.Acquire();
+        var screenshot = Path.Combine(dataFolder, "menu.png");
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display.Display, "--frames", "120", "--screenshot", screenshot, "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Load(screenshot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        AssertNear(Palette.Dusk, image[20, 300]);
+        AssertNear(Palette.PanelDark, image[1150, 64], tolerance: 40);
+        AssertNear(Palette.Coin, image[1064, 64], tolerance: 12);
+        Assert.True(CountBright(image, 300, 170, 980, 260) > 2000, "The title should be drawn in white letters.");
+    }
+
+    private static int CountBright(PngImage image, int left, int top, int right, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                if (r > 230 && g > 230 && b > 230)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static void AssertNear(Engine.Core.Color expected, (byte R, byte G, byte B, byte A) actual, int tolerance = 4)
+    {
+        var (r, g, b) = ((int)(expected.R * 255f), (int)(expected.G * 255f), (int)(expected.B * 255f));
+        Assert.True(
+            Math.Abs(r - actual.R) <= tolerance && Math.Abs(g - actual.G) <= tolerance && Math.Abs(b - actual.B) <= tolerance,
+            $"Expected about ({r}, {g}, {b}), found {actual}.");
+    }
+}
