@@ -99,6 +99,7 @@ public sealed class PhysicsWorld : IDisposable
 
         Detach(collider);
         collider.World = null;
+        triggers.Remove(collider);
     }
 
     internal void Add(Rigidbody rigidbody)

@@ -1,0 +1,60 @@
+using Engine.Core;
+using Engine.Storage;
+using EventBusSystem;
+using Game.Persistence;
+using Game.Tests.Support;
+using VentraCore;
+
+namespace Game.Tests.Persistence;
+
+[Collection(GameProcessCollection.Name)]
+public sealed class DataStorageTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+
+    public DataStorageTests()
+    {
+        var storage = new GameObject("DataStorage").AddComponent<DataStorage>();
+        _ = new ModuleManager([storage]);
+        ModuleManager.StartInitialize();
+        game.Host.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static string ProfilePath => Path.Combine(Application.PersistentDataPath, DataStorage.FileName);
+
+    private sealed class CoinDisplay : ICurrencyHandler
+    {
+        public List<int> SavedWhenTold { get; } = new();
+
+        public void OnUpdate() => SavedWhenTold.Add(ProfileJson.Read(File.ReadAllText(ProfilePath)).money);
+    }
+
+    [Fact]
+    public void Spending_coins_saves_first_and_then_tells_every_coin_display_once()
+    {
+        var display = new CoinDisplay();
+        EventBus.Subscribe(display);
+
+        DataStorage.Instance.PlayerData.ChangeMoney(-30);
+
+        Assert.Equal(20, DataStorage.Instance.PlayerData.money);
+        Assert.Equal(new[] { 20 }, display.SavedWhenTold);
+    }
+
+    [Fact]
+    public void A_bought_skin_is_owned_once_and_marked_in_the_preferences_without_a_save()
+    {
+        var data = DataStorage.Instance.PlayerData;
+        var before = File.ReadAllText(ProfilePath);
+
+        data.PurchaseSkin("Boy_01_Prefab");
+        data.PurchaseSkin("Boy_01_Prefab");
+
+        Assert.Equal(new[] { "Boy_01_Prefab" }, data.purchasedSkins);
+        Assert.Equal(1, Preferences.GetInt("Boy_01_Prefab"));
+        Assert.Equal(before, File.ReadAllText(ProfilePath));
+        Assert.True(DataStorage.Instance.IsDataFound());
+    }
+}
