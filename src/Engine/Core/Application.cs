@@ -15,6 +15,9 @@ public static class Application
 
     public static string PersistentDataPath => Runtime.Current.DataPath;
 
+    /// <summary>The two-letter code of the device's language ("en", "ru", "de" ...).</summary>
+    public static string SystemLanguage => Runtime.Current.SystemLanguage;
+
     public static void Quit() => Runtime.Current.Quit();
 
     /// <summary>Opens an http or https page in the system's browser; anything else is refused and logged.</summary>

@@ -52,6 +52,9 @@ public sealed partial class Runtime : IFrameLoop
 
     public Color ClearColor { get; set; } = new(0.45f, 0.7f, 0.95f);
 
+    /// <summary>The two-letter code of the device's language, read from the locale settings; tests set it.</summary>
+    public string SystemLanguage { get; set; } = DeviceLanguage.Read(Environment.GetEnvironmentVariable);
+
     /// <summary>How web pages are opened: the system's browser in a window, a log line headless.</summary>
     public Action<Uri> OpenUrl { get; set; } = SystemBrowser.Open;
 

@@ -46,6 +46,13 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>Makes <paramref name="label"/> show the text of <paramref name="textKey"/> in the player's language.</summary>
+    public static Label Localized(Label label, string textKey)
+    {
+        label.GameObject.AddComponent<LocalizationGetText>().TextKey = textKey;
+        return label;
+    }
+
     /// <summary>A rounded button with a caption that shrinks a little while pressed.</summary>
     public static Button Button(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Action onClick)
     {

@@ -10,6 +10,7 @@ internal sealed class GameTestHost : IDisposable
     {
         GameProcess.Reset();
         Host = new HeadlessHost(dataPath);
+        Host.Runtime.SystemLanguage = "en";
     }
 
     public HeadlessHost Host { get; }

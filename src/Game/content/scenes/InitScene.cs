@@ -22,6 +22,7 @@ public static class InitScene
             CreateModule<SceneLoader>(priority: 20),
             CreateModule<HelperUtility>(priority: 30),
             CreateModule<ServerTime>(priority: 40),
+            CreateModule<Localization>(priority: 45),
         };
 
         var init = new GameObject("Init").AddComponent<Init>();
@@ -48,9 +49,6 @@ public static class InitScene
         title.Rect.Place(Center, new Vector2(0f, -20f), new Vector2(1400f, 170f));
 
         var bar = UiFactory.ProgressBar("Progress", canvas.Transform, Center, new Vector2(0f, 170f), new Vector2(900f, 44f));
-        var loading = UiFactory.Label("Loading", canvas.Transform, "Loading…", 40f);
-        loading.Color = Palette.TextSoft;
-        loading.Rect.Place(Center, new Vector2(0f, 240f), new Vector2(900f, 60f));
 
         var controller = canvas.GameObject.AddComponent<InitializationSceneController>();
         controller.progressBar = bar;

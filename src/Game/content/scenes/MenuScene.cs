@@ -19,13 +19,14 @@ public static class MenuScene
 
         var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 140f, bold: true);
         title.Rect.Place(Center, new Vector2(0f, -220f), new Vector2(1500f, 190f));
-        var subtitle = UiFactory.Label("Subtitle", canvas.Transform, "The races open soon. Your coins are safe with you.", 44f);
+        var subtitle = UiFactory.Localized(UiFactory.Label("Subtitle", canvas.Transform, string.Empty, 44f), "MenuSoon");
         subtitle.Color = Palette.TextSoft;
         subtitle.Rect.Place(Center, new Vector2(0f, -70f), new Vector2(1500f, 70f));
 
         BuildCoinPanel(canvas.Transform);
 
-        UiFactory.Button("Quit", canvas.Transform, "Quit", Center, new Vector2(0f, 160f), new Vector2(420f, 120f), Palette.Stop, Application.Quit);
+        var quit = UiFactory.Button("Quit", canvas.Transform, string.Empty, Center, new Vector2(0f, 160f), new Vector2(420f, 120f), Palette.Stop, Application.Quit);
+        UiFactory.Localized(quit.GetComponentInChildren<Label>()!, "Quit");
     }
 
     private static void BuildCoinPanel(Transform parent)

@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>Fills its label from the language document once, when its screen starts.</summary>
+public sealed class LocalizationGetText : Behaviour
+{
+    public string TextKey = string.Empty;
+
+    /// <summary>The bracket codes of the documents and the rich text they stand for, applied in this order.</summary>
+    private static readonly (string Code, string Markup)[] Codes =
+    [
+        ("[C]", "<color=#DB9123>"),
+        ("[-C]", "</color>"),
+        ("[X]", "<color=#00FF00><b>"),
+        ("[-X]", "</color></b>"),
+        ("[N]", "<br>"),
+    ];
+
+    /// <summary><paramref name="text"/> with the bracket codes of the documents turned into rich text.</summary>
+    public static string ToRichText(string text)
+    {
+        foreach (var (code, markup) in Codes)
+        {
+            text = text.Replace(code, markup, StringComparison.Ordinal);
+        }
+
+        return text;
+    }
+
+    protected override void Start()
+    {
+        var label = GetComponent<Label>();
+        if (label is null)
+        {
+            return;
+        }
+
+        var text = Localization.Instance.GetText(TextKey);
+        label.Text = string.Empty;
+        label.Text = label.RichText ? ToRichText(text) : text;
+    }
+}
