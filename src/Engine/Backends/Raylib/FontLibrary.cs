@@ -11,7 +11,8 @@ namespace Engine.Backends.Raylib;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    private const int AtlasGlyphSize = 64;
+    // Big enough that titles (about 100 px on a 1080p window) are drawn downscaled, never blurred up.
+    private const int AtlasGlyphSize = 112;
     private const string RegularFile = "DejaVuSans.ttf";
     private const string BoldFile = "DejaVuSans-Bold.ttf";
 
