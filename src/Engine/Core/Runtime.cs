@@ -128,6 +128,7 @@ public sealed partial class Runtime : IFrameLoop
     public void Shutdown()
     {
         Lifecycle.BroadcastQuit();
+        Physics.Dispose();
         if (current == this)
         {
             current = null;

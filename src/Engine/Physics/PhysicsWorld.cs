@@ -104,11 +104,12 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(Rigidbody rigidbody)
     {
-        if (rigidbody.Body is not null)
+        if (rigidbody.World is not null)
         {
             return;
         }
 
+        rigidbody.World = this;
         rigidbody.CreateBody(World);
         bodies.Add(rigidbody);
         rigidbody.GameObject.GetComponentsInChildren(regrouped);
@@ -125,7 +126,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Remove(Rigidbody rigidbody)
     {
-        if (rigidbody.Body is null)
+        if (rigidbody.World != this)
         {
             return;
         }
@@ -138,6 +139,7 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         rigidbody.RemoveBody(World);
+        rigidbody.World = null;
         bodies.Remove(rigidbody);
         for (var i = 0; i < regrouped.Count; i++)
         {
@@ -199,7 +201,7 @@ public sealed class PhysicsWorld : IDisposable
         return null;
     }
 
-    /// <summary>Where the collider's object sits in its rigidbody's frame (nowhere special for a static collider or one on the body's own object).</summary>
+    /// <summary>Where the collider's object sits in its rigidbody's frame (the origin for a static collider or one on the body's own object).</summary>
     private static (Vector3 Position, Quaternion Rotation) PoseInBody(Collider collider, Rigidbody? owner)
     {
         if (owner is null || owner.GameObject == collider.GameObject)

@@ -143,6 +143,9 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    /// <summary>The world this body is registered with while it is enabled.</summary>
+    internal PhysicsWorld? World { get; set; }
+
     internal RigidBody? Body { get; private set; }
 
     /// <summary>The colliders that move with this body; valid while it is enabled.</summary>
@@ -221,19 +224,15 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Takes the body out of <paramref name="world"/>, keeping its velocity for when it comes back.</summary>
     internal void RemoveBody(Jitter2.World world)
     {
-        if (Body is null)
-        {
-            return;
-        }
-
-        velocity = Body.Velocity.ToNumerics();
-        angularVelocity = Body.AngularVelocity.ToNumerics();
-        world.Remove(Body);
+        var body = Body!;
+        velocity = body.Velocity.ToNumerics();
+        angularVelocity = body.AngularVelocity.ToNumerics();
+        world.Remove(body);
         Body = null;
         moveTarget = null;
         turnTarget = null;
-        linearForces.Take(0f);
-        angularForces.Take(0f);
+        linearForces = default;
+        angularForces = default;
     }
 
     /// <summary>Before a step: teleports a dynamic body that game code moved and adds gravity and forces; aims a kinematic one at its target.</summary>
@@ -325,7 +324,7 @@ public sealed class Rigidbody : Behaviour
 
     protected override void OnEnable() => Runtime.Current.Physics.Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Physics.Remove(this);
+    protected override void OnDisable() => World?.Remove(this);
 
     /// <summary>The axes left free; our constraint bits, shifted down one, are Jitter2's motion bits.</summary>
     private static MotionAxes AllowedMotion(RigidbodyConstraints frozen) => (MotionAxes)(~((int)frozen >> 1)) & MotionAxes.All;

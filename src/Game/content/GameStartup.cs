@@ -12,6 +12,10 @@ public static class GameStartup
     /// <summary>Starts the game in the running engine; after start-up <paramref name="sceneAfterStartup"/> opens instead of the menu.</summary>
     public static void Begin(string? sceneAfterStartup = null)
     {
+        GameSettings.Current = GameSettingsFile.Load(
+            Path.Combine(Runtime.Current.Resources.AssetsFolder, GameSettings.FileName),
+            Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
+        BuildInfo.Configure(GameSettings.Current.deviceType);
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
         SceneManager.LoadScene(SceneNames.Init);

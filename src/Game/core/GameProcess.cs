@@ -16,5 +16,7 @@ internal static class GameProcess
         ModuleManager.Reset();
         Init.moduleManagers = null;
         HelperUtility.OnSequenceRunningSucceeded = null;
+        GameSettings.Current = new GameSettings();
+        BuildInfo.Configure(BuildInfo.DeviceType.Android);
     }
 }

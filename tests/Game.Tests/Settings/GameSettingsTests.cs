@@ -1,0 +1,60 @@
+using Game.Core;
+using Game.Tests.Support;
+
+namespace Game.Tests.Settings;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "settings-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture log = new("[Settings]");
+
+    public GameSettingsTests() => Directory.CreateDirectory(folder);
+
+    private static string Shipped => Path.Combine(AppContext.BaseDirectory, "assets", GameSettings.FileName);
+
+    private string Override => Path.Combine(folder, GameSettings.FileName);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_file_holds_keys_of_the_right_shape_and_the_override_wins_member_by_member()
+    {
+        File.WriteAllText(Override, """{ "adPolicyHost": "http://10.0.0.9:1", "isCanShowAds": false, "somethingNew": 1 }""");
+
+        var settings = GameSettingsFile.Load(Shipped, Override);
+
+        Assert.Equal("http://10.0.0.9:1", settings.adPolicyHost);
+        Assert.False(settings.isCanShowAds);
+        Assert.Equal(86, settings.sdkKey.Length);
+        Assert.Matches("^[0-9a-f]{16}$", settings.rewardedAdUnitId);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", settings.analyticsApiKey);
+        Assert.Equal(BuildInfo.DeviceType.Android, settings.deviceType);
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains(settings.sdkKey, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "isCanShowAds": "perhaps" }""")]
+    public void A_bad_override_is_logged_and_the_shipped_settings_stay(string text)
+    {
+        File.WriteAllText(Override, text);
+
+        var settings = GameSettingsFile.Load(Shipped, Override);
+
+        Assert.True(settings.isCanShowAds);
+        Assert.Equal("http://127.0.0.1:8787", settings.adPolicyHost);
+        Assert.Contains(log.Lines, l => l.Level == Engine.Core.LogLevel.Error);
+        Assert.Equal(text, File.ReadAllText(Override));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("abcd", "****")]
+    [InlineData("5f3c9a2e-7b1d", "5f*********1d")]
+    public void Secrets_are_masked_to_their_ends(string secret, string masked) => Assert.Equal(masked, GameSettings.Mask(secret));
+}
