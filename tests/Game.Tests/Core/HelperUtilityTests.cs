@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Game.Core;
 using Game.Tests.Support;
@@ -107,6 +108,20 @@ public sealed class HelperUtilityTests : IDisposable
 
         Assert.Equal("CoinRow2_50_4", HelperUtility.GetId(coin));
         Assert.Equal("Top5_0", HelperUtility.GetId(top.GameObject));
+    }
+
+    [Fact]
+    public void Animation_lengths_are_found_by_clip_name_and_an_unknown_name_fails()
+    {
+        var animator = new GameObject("body").AddComponent<Animator>();
+        animator.Controller = new AnimatorControllerBuilder("body")
+            .AddState("Run", new AnimationClip("Run", 0.8f, isLooping: true, []))
+            .AddState("Death1", new AnimationClip("Death1", 1.5f, isLooping: false, []))
+            .Build();
+
+        Assert.Equal(1.5f, HelperUtility.GetAnimationLength(animator, "Death1"));
+        var error = Assert.Throws<ArgumentException>(() => HelperUtility.GetAnimationLength(animator, "Death3"));
+        Assert.StartsWith("Unknown animation name", error.Message, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 using VentraCore;
 
@@ -70,6 +71,25 @@ public sealed class HelperUtility : ModuleInstance<HelperUtility>
             ? gameObject.Name + parent.Name + parent.GetSiblingIndex() + "_" + parent.ChildCount
             : gameObject.Name;
         return id + transform.ChildCount + "_" + transform.GetSiblingIndex();
+    }
+
+    /// <summary>The length in seconds of the clip called <paramref name="animationName"/> in the animator's controller.</summary>
+    /// <exception cref="ArgumentException">The controller has no clip of that name.</exception>
+    public static float GetAnimationLength(Animator animator, string animationName)
+    {
+        var clips = animator.Controller?.Clips;
+        if (clips is not null)
+        {
+            for (var i = 0; i < clips.Count; i++)
+            {
+                if (clips[i].Name == animationName)
+                {
+                    return clips[i].Length;
+                }
+            }
+        }
+
+        throw new ArgumentException("Unknown animation name", nameof(animationName));
     }
 
     /// <summary>Seconds from <paramref name="time"/> until now; negative for a time still to come.</summary>

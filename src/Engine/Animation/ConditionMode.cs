@@ -1,0 +1,10 @@
+namespace Engine.Animation;
+
+internal enum ConditionMode
+{
+    IsTrue,
+    IsFalse,
+    Greater,
+    Less,
+    Triggered,
+}
