@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace WindowProbe;
@@ -19,6 +20,9 @@ internal sealed class ProbeLoop : IFrameLoop
     public bool QuitRequested => false;
 
     public Color ClearColor => ProbeScene.Background;
+
+    /// <summary>The UI probe has no 3D world.</summary>
+    public RenderingSystem? Rendering => null;
 
     public int FramesRun { get; private set; }
 

@@ -1,28 +1,38 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Core;
 using Engine.Hosting;
 
 namespace WindowProbe;
 
 /// <summary>
 /// Opens the real window for a few frames: <c>--frames N</c> (default 1), <c>--screenshot FILE</c>
-/// of the last one, <c>--hidden</c> for an unmapped window. Prints the time to the first frame
-/// and the frame rate after it. Exit codes: 0 done, 2 no window could be opened, 64 bad arguments.
+/// of the last one, <c>--hidden</c> for an unmapped window. By default it draws the UI probe
+/// scene with a stand-in loop; <c>--world</c> runs the engine on the 3D <see cref="WorldProbeScene"/>
+/// instead, and <c>--target-pixels FILE</c> then saves its render texture as raw RGBA, top row
+/// first. Prints the time to the first frame and the frame rate after it; for the world, the
+/// engine's frame statistics and what the window loop allocated once warmed up. Exit codes: 0 done, 2 no window could be opened, 64 bad arguments.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var options))
+        if (!TryParse(args, out var options, out var world, out var targetPixels))
         {
-            Console.Error.WriteLine("usage: WindowProbe [--frames N] [--screenshot FILE] [--hidden]");
+            Console.Error.WriteLine("usage: WindowProbe [--frames N] [--screenshot FILE] [--hidden] [--world [--target-pixels FILE]]");
             return 64;
         }
 
-        var loop = new ProbeLoop();
         try
         {
-            new WindowHost(options).Run(loop);
+            if (world)
+            {
+                RunWorld(options, targetPixels);
+            }
+            else
+            {
+                RunUi(options);
+            }
         }
         catch (InvalidOperationException e)
         {
@@ -30,12 +40,13 @@ public static class Program
             return 2;
         }
 
-        Report(loop);
         return 0;
     }
 
-    private static void Report(ProbeLoop loop)
+    private static void RunUi(WindowOptions options)
     {
+        var loop = new ProbeLoop();
+        new WindowHost(options).Run(loop);
         var startup = DateTime.Now - Process.GetCurrentProcess().StartTime - Stopwatch.GetElapsedTime(loop.FirstFrameEnd);
         var seconds = Stopwatch.GetElapsedTime(loop.FirstFrameEnd, loop.LastFrameEnd).TotalSeconds;
         var rate = seconds > 0 ? (loop.FramesRun - 1) / seconds : 0;
@@ -44,11 +55,60 @@ public static class Program
             $"first frame {startup.TotalMilliseconds:F0} ms after start; {loop.FramesRun - 1} more frames in {seconds:F2} s: {rate:F0} fps"));
     }
 
-    private static bool TryParse(string[] args, out WindowOptions options)
+    private static void RunWorld(WindowOptions options, string? targetPixels)
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "world-probe-" + Guid.NewGuid().ToString("N"));
+        var runtime = Runtime.Start(dataPath, randomSeed: 1);
+
+        // Unlimited, so the frame rate printed is what the renderer can do.
+        runtime.TargetFrameRate = 0;
+        TargetReadback? readback = null;
+        AllocationWatch? watch = null;
+        try
+        {
+            SceneManager.Register(WorldProbeScene.SceneName, _ =>
+            {
+                var target = WorldProbeScene.Build();
+                readback = new GameObject("Readback").AddComponent<TargetReadback>();
+                readback.Target = target;
+                watch = readback.GameObject.AddComponent<AllocationWatch>();
+            });
+            SceneManager.LoadScene(WorldProbeScene.SceneName);
+            var started = Stopwatch.GetTimestamp();
+            new WindowHost(options).Run(runtime);
+            var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{runtime.Stats.FrameCount} frames in {seconds:F2} s"));
+            Console.WriteLine(runtime.Stats.Summary());
+            if (watch is not null)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated after warm-up: {watch.Bytes} bytes in {watch.Frames} frames"));
+            }
+
+        }
+        finally
+        {
+            runtime.Shutdown();
+            Directory.Delete(dataPath, recursive: true);
+        }
+
+        if (targetPixels is not null)
+        {
+            if (readback is not { HasPixels: true })
+            {
+                throw new InvalidOperationException("The render texture was never read back.");
+            }
+
+            File.WriteAllBytes(targetPixels, readback.Pixels);
+        }
+    }
+
+    private static bool TryParse(string[] args, out WindowOptions options, out bool world, out string? targetPixels)
     {
         var frames = 1;
         string? screenshot = null;
         var hidden = false;
+        world = false;
+        targetPixels = null;
         options = new WindowOptions();
         for (var i = 0; i < args.Length; i++)
         {
@@ -60,8 +120,14 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
                     break;
+                case "--target-pixels" when i + 1 < args.Length:
+                    targetPixels = args[++i];
+                    break;
                 case "--hidden":
                     hidden = true;
+                    break;
+                case "--world":
+                    world = true;
                     break;
                 default:
                     return false;
@@ -69,6 +135,6 @@ public static class Program
         }
 
         options = new WindowOptions { Title = "Window probe", MaxFrames = frames, ScreenshotPath = screenshot, Hidden = hidden };
-        return true;
+        return world || targetPixels is null;
     }
 }

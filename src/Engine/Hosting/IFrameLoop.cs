@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Hosting;
@@ -16,8 +17,11 @@ public interface IFrameLoop
 
     bool QuitRequested { get; }
 
-    /// <summary>The colour behind everything this frame (the active camera's).</summary>
+    /// <summary>The colour behind everything this frame when no camera draws the world.</summary>
     Color ClearColor { get; }
+
+    /// <summary>The 3D world the host draws under the UI; null for a loop without one.</summary>
+    RenderingSystem? Rendering { get; }
 
     /// <summary>
     /// Runs one whole frame: <paramref name="input"/> is polled into <see cref="Input"/> first, and

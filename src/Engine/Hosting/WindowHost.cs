@@ -45,13 +45,18 @@ public sealed class WindowHost
         }
 
         OpenWindow(loop.Screen);
+        using var audio = RaylibAudioBackend.Open();
+        var mixer = (loop as Runtime)?.Audio;
+        mixer?.UseBackend(audio);
         try
         {
             using var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
-            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, new RaylibPainter(fonts), options.ScreenshotPath));
+            using var world = new RaylibWorldRenderer(loop.Rendering);
+            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, world, new RaylibPainter(fonts), options.ScreenshotPath));
         }
         finally
         {
+            mixer?.UseBackend(null);
             Raylib.CloseWindow();
         }
     }
@@ -99,15 +104,15 @@ public sealed class WindowHost
         }
     }
 
-    /// <summary>One raylib frame: clear to the camera's colour, the UI on top, and the screenshot when asked for.</summary>
-    private sealed class WindowFrameDrawer(IFrameLoop loop, RaylibPainter painter, string? screenshotPath) : IFrameDrawer
+    /// <summary>One raylib frame: the 3D world (or the loop's clear colour when no camera draws it), the UI on top, and the screenshot when asked for.</summary>
+    private sealed class WindowFrameDrawer(IFrameLoop loop, RaylibWorldRenderer world, RaylibPainter painter, string? screenshotPath) : IFrameDrawer
     {
         public bool CaptureThisFrame { get; set; }
 
         public void Draw()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(RaylibPainter.ToRaylib(loop.ClearColor));
+            world.Draw(loop.ClearColor);
             loop.DrawUi(painter);
             painter.EndFrame();
             if (CaptureThisFrame && screenshotPath is not null)

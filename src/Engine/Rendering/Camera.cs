@@ -5,8 +5,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its transform's forward (+Z), with +X to the right of the
-/// picture and +Y up. The enabled camera with the highest <see cref="Depth"/> draws the world;
-/// screen positions are window pixels with the origin at the top left.
+/// picture and +Y up. The enabled camera with the highest <see cref="Depth"/> draws the world on
+/// the screen; a camera with a <see cref="TargetTexture"/> draws into that texture instead.
+/// Screen positions are pixels (of the window, or of the target texture) from the top left.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -17,32 +18,30 @@ public sealed class Camera : Behaviour
 
     public float FarClipPlane { get; set; } = 500f;
 
+    /// <summary>The background when <see cref="ClearFlags"/> is <see cref="CameraClearFlags.SolidColor"/>.</summary>
     public Color ClearColor { get; set; } = new(0.45f, 0.7f, 0.95f);
+
+    /// <summary>By default the picture starts as the scene's sky colour.</summary>
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Sky;
+
+    /// <summary>The layers this camera draws, one bit per layer; all of them by default.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>Where the camera draws each frame while enabled; null draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
 
     /// <summary>Among enabled cameras, the one with the highest depth draws.</summary>
     public int Depth { get; set; }
 
-    /// <summary>The camera that draws the world now, if any is enabled.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var cameras = Runtime.Current.Cameras;
-            Camera? best = null;
-            for (var i = 0; i < cameras.Count; i++)
-            {
-                var camera = cameras[i];
-                if (best is null || camera.Depth > best.Depth)
-                {
-                    best = camera;
-                }
-            }
+    /// <summary>The camera that draws the world on the screen now, if any is enabled.</summary>
+    public static Camera? Main => Runtime.Current.Rendering.ScreenCamera;
 
-            return best;
-        }
-    }
+    /// <summary>Width of the picture in pixels: the target texture's, or the screen's.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
 
-    public float Aspect => (float)Screen.Width / Screen.Height;
+    public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
+
+    public float Aspect => (float)PixelWidth / PixelHeight;
 
     public Matrix4x4 ViewMatrix
     {
@@ -74,8 +73,7 @@ public sealed class Camera : Behaviour
 
         var ndcX = clip.X / clip.W;
         var ndcY = clip.Y / clip.W;
-        var screen = Screen;
-        return new Vector3((ndcX + 1f) * 0.5f * screen.Width, (1f - ndcY) * 0.5f * screen.Height, depth);
+        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (1f - ndcY) * 0.5f * PixelHeight, depth);
     }
 
     /// <summary>The world point seen at a window pixel, <paramref name="screen"/>.Z units in front of the camera.</summary>
@@ -89,9 +87,8 @@ public sealed class Camera : Behaviour
     /// <summary>The ray from the camera through a window pixel.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
-        var screen = Screen;
-        var ndcX = (screenPoint.X / screen.Width * 2f) - 1f;
-        var ndcY = 1f - (screenPoint.Y / screen.Height * 2f);
+        var ndcX = (screenPoint.X / PixelWidth * 2f) - 1f;
+        var ndcY = 1f - (screenPoint.Y / PixelHeight * 2f);
         var tanHalf = MathF.Tan(FieldOfView * (MathF.PI / 360f));
         var t = Transform;
         var direction = t.Forward + (t.Right * (ndcX * tanHalf * Aspect)) + (t.Up * (ndcY * tanHalf));

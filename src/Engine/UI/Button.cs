@@ -103,7 +103,8 @@ public sealed class Button : UiBehaviour, IPointerDownHandler, IPointerUpHandler
 
     private void Shrink(bool shrink)
     {
-        if (shrink == isShrunk)
+        // With no pressed scale the object's scale is left alone, for press effects that animate it.
+        if (shrink == isShrunk || (shrink && PressedScale == 1f))
         {
             return;
         }

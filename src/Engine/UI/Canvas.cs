@@ -8,9 +8,9 @@ namespace Engine.UI;
 /// The root of a UI tree, drawn over the 3D world. Its canvas units scale with the window from
 /// <see cref="ReferenceResolution"/>, leaning to the width or the height by
 /// <see cref="MatchWidthOrHeight"/> (0 width, 1 height). It lays out the rectangles under it,
-/// draws their graphics in hierarchy order (parents before children, earlier siblings first)
-/// and finds the graphic a pointer hits. An object with a canvas of its own is a separate layer
-/// and not part of this one.
+/// draws their graphics in hierarchy order (parents before children, earlier siblings first),
+/// clipped by the <see cref="RectMask"/>s above them, and finds the graphic a pointer hits. An
+/// object with a canvas of its own is a separate layer and not part of this one.
 /// </summary>
 public sealed class Canvas : UiBehaviour, IUiLayer
 {
@@ -117,6 +117,12 @@ public sealed class Canvas : UiBehaviour, IUiLayer
             }
         }
 
+        var clip = gameObject.GetComponent<RectMask>() is { Enabled: true } mask ? mask : null;
+        if (clip is not null)
+        {
+            painter.PushClip(clip.Rect.ScreenRect);
+        }
+
         for (var i = 0; i < node.ChildCount; i++)
         {
             var child = node.GetChild(i);
@@ -125,6 +131,11 @@ public sealed class Canvas : UiBehaviour, IUiLayer
                 DrawTree(child, painter, alpha);
             }
         }
+
+        if (clip is not null)
+        {
+            painter.PopClip();
+        }
     }
 
     /// <summary>The last-drawn graphic under the point: children before their parent, later siblings first.</summary>
@@ -132,7 +143,8 @@ public sealed class Canvas : UiBehaviour, IUiLayer
     {
         var gameObject = node.GameObject;
         var blocks = gameObject.GetComponent<CanvasGroup>()?.CombineBlocksRaycasts(blocksRaycasts) ?? blocksRaycasts;
-        for (var i = node.ChildCount - 1; i >= 0; i--)
+        var childrenHidden = gameObject.GetComponent<RectMask>()?.Hides(point) ?? false;
+        for (var i = node.ChildCount - 1; i >= 0 && !childrenHidden; i--)
         {
             var child = node.GetChild(i);
             if (IsInLayer(child) && RaycastTree(child, point, blocks) is { } hit)

@@ -11,9 +11,10 @@ namespace Engine.UI;
 /// A press goes to the top-most graphic under it: Down there, Up to the same handler on release,
 /// and Click when released over the same click handler. Moving more than
 /// <see cref="DragThreshold"/> pixels from the press, from something that handles drags, makes
-/// it a drag instead of a click: BeginDrag, Drag on every move, EndDrag on release. A handler is
-/// the first live component implementing the event's interface on the hit object or above it,
-/// up to the canvas.
+/// it a drag instead of a click: BeginDrag, Drag on every move, EndDrag on release. An event goes
+/// to the nearest object, from the hit one up to the canvas, with a live component implementing
+/// its interface, and there to every such live component (a button and its press effect both
+/// hear the press).
 /// </summary>
 internal sealed class PointerEvents
 {
@@ -121,7 +122,7 @@ internal sealed class PointerEvents
         pointer.BeginDrag = FindHandler<IBeginDragHandler>(target);
         pointer.Drag = FindHandler<IDragHandler>(target);
         pointer.EndDrag = FindHandler<IEndDragHandler>(target);
-        Send(FindHandler<IPointerDownHandler>(target), data, static (handler, d) => handler.OnPointerDown(d));
+        Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), data, static (handler, d) => handler.OnPointerDown(d));
     }
 
     private static void Move(TrackedPointer pointer)
@@ -135,29 +136,29 @@ internal sealed class PointerEvents
             }
 
             data.IsDragging = true;
-            Send(pointer.BeginDrag, data, static (handler, d) => handler.OnBeginDrag(d));
+            Send<IBeginDragHandler>(pointer.BeginDrag, data, static (handler, d) => handler.OnBeginDrag(d));
         }
 
         if (data.Delta != Vector2.Zero)
         {
-            Send(pointer.Drag, data, static (handler, d) => handler.OnDrag(d));
+            Send<IDragHandler>(pointer.Drag, data, static (handler, d) => handler.OnDrag(d));
         }
     }
 
     private void Release(TrackedPointer pointer, ScreenInfo screen)
     {
         var data = pointer.Data;
-        Send(pointer.Up, data, static (handler, d) => handler.OnPointerUp(d));
+        Send<IPointerUpHandler>(pointer.Up, data, static (handler, d) => handler.OnPointerUp(d));
         if (data.IsDragging)
         {
-            Send(pointer.EndDrag, data, static (handler, d) => handler.OnEndDrag(d));
+            Send<IEndDragHandler>(pointer.EndDrag, data, static (handler, d) => handler.OnEndDrag(d));
         }
         else if (pointer.Click is not null)
         {
             var releasedOver = FindHandler<IPointerClickHandler>(ui.Raycast(data.Position, screen)?.GameObject);
             if (ReferenceEquals(releasedOver, pointer.Click))
             {
-                Send(pointer.Click, data, static (handler, d) => handler.OnPointerClick(d));
+                Send<IPointerClickHandler>(pointer.Click, data, static (handler, d) => handler.OnPointerClick(d));
             }
         }
 
@@ -167,7 +168,8 @@ internal sealed class PointerEvents
         pointer.ForgetHandlers();
     }
 
-    private static THandler? FindHandler<THandler>(GameObject? target)
+    /// <summary>The nearest object, from <paramref name="target"/> up to its canvas, with a live <typeparamref name="THandler"/>.</summary>
+    private static GameObject? FindHandler<THandler>(GameObject? target)
         where THandler : class
     {
         for (var t = target?.Transform; t is not null; t = t.Parent)
@@ -176,9 +178,9 @@ internal sealed class PointerEvents
             var isCanvas = false;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is THandler handler && IsLive(components[i]))
+                if (components[i] is THandler && IsLive(components[i]))
                 {
-                    return handler;
+                    return t.GameObject;
                 }
 
                 isCanvas |= components[i] is Canvas;
@@ -193,22 +195,34 @@ internal sealed class PointerEvents
         return null;
     }
 
-    private static void Send<THandler>(THandler? handler, PointerEventData data, Action<THandler, PointerEventData> deliver)
+    /// <summary>Tells every live <typeparamref name="THandler"/> on <paramref name="holder"/>; one that fails does not keep it from the others.</summary>
+    private static void Send<THandler>(GameObject? holder, PointerEventData data, Action<THandler, PointerEventData> deliver)
         where THandler : class
     {
-        // A handler destroyed or switched off since the press hears no more of it.
-        if (handler is not Component component || !IsLive(component))
+        if (holder is null)
         {
             return;
         }
 
-        try
+        // Components added by a handler hear from the next event on.
+        var components = holder.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            deliver(handler, data);
-        }
-        catch (Exception e)
-        {
-            Log.Error("The pointer handler " + handler.GetType().Name + " on \"" + component.Name + "\" failed: ", e);
+            // A handler destroyed or switched off since the press hears no more of it.
+            if (components[i] is not THandler handler || !IsLive(components[i]))
+            {
+                continue;
+            }
+
+            try
+            {
+                deliver(handler, data);
+            }
+            catch (Exception e)
+            {
+                Log.Error("The pointer handler " + handler.GetType().Name + " on \"" + holder.Name + "\" failed: ", e);
+            }
         }
     }
 

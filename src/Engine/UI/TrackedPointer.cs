@@ -1,6 +1,8 @@
+using Engine.Core;
+
 namespace Engine.UI;
 
-/// <summary>One pointer the UI follows: whether it is down, and the handlers its press found.</summary>
+/// <summary>One pointer the UI follows: whether it is down, and the objects whose components handle its events.</summary>
 internal sealed class TrackedPointer
 {
     public TrackedPointer(int id)
@@ -15,15 +17,15 @@ internal sealed class TrackedPointer
     /// <summary>Whether the input still reported this pointer this frame (touches vanish when lifted).</summary>
     public bool IsSeen { get; set; }
 
-    public IPointerUpHandler? Up { get; set; }
+    public GameObject? Up { get; set; }
 
-    public IPointerClickHandler? Click { get; set; }
+    public GameObject? Click { get; set; }
 
-    public IBeginDragHandler? BeginDrag { get; set; }
+    public GameObject? BeginDrag { get; set; }
 
-    public IDragHandler? Drag { get; set; }
+    public GameObject? Drag { get; set; }
 
-    public IEndDragHandler? EndDrag { get; set; }
+    public GameObject? EndDrag { get; set; }
 
     public bool CanDrag => BeginDrag is not null || Drag is not null || EndDrag is not null;
 

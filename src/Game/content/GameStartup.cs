@@ -1,5 +1,7 @@
 using Engine.Core;
+using Game.Content.Player;
 using Game.Content.Scenes;
+using Game.Content.Sounds;
 using Game.Core;
 
 namespace Game.Content;
@@ -16,6 +18,8 @@ public static class GameStartup
             Path.Combine(Runtime.Current.Resources.AssetsFolder, GameSettings.FileName),
             Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
         BuildInfo.Configure(GameSettings.Current.deviceType);
+        GameSounds.Register();
+        PlayerContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
         SceneManager.LoadScene(SceneNames.Init);

@@ -29,23 +29,6 @@ public sealed class PointerEventTests : IDisposable
         public void OnEndDrag(PointerEventData data) => Events?.Add("end drag");
     }
 
-    /// <summary>The mouse as the first finger, and further fingers as touches.</summary>
-    private sealed class Fingers : IInputSource
-    {
-        public readonly List<Touch> Down = new();
-
-        public void Poll(InputState state)
-        {
-            state.SetPointerButton(PointerButton.Left, Down.Count > 0);
-            if (Down.Count > 0)
-            {
-                state.SetPointerPosition(Down[0].Position);
-            }
-
-            state.SetTouches(Down.ToArray());
-        }
-    }
-
     private Button MakeButton(string name, float x, float y, List<string> clicks)
     {
         var button = UiScene.ButtonOn(UiScene.Box(name, scene.Root, x, y, 100, 100));
@@ -181,6 +164,24 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void Every_handler_on_the_pressed_object_hears_its_events_but_none_above_it()
+    {
+        var clicks = new List<string>();
+        var button = MakeButton("buy", 0, 0, clicks);
+        var effect = button.GameObject.AddComponent<Recorder>();
+        effect.Events = events;
+        var above = new List<string>();
+        scene.Root.GameObject.AddComponent<Recorder>().Events = above;
+
+        scene.Host.Input.Click(new Vector2(50, 50));
+        scene.Host.Step(2);
+
+        Assert.Equal(new[] { "buy" }, clicks);
+        Assert.Equal(new[] { "down", "up", "click" }, events);
+        Assert.Empty(above);
+    }
+
+    [Fact]
     public void A_held_button_shows_its_pressed_tint_and_scale_and_gets_them_back_on_release()
     {
         var button = MakeButton("jump", 0, 0, new List<string>());
@@ -200,6 +201,18 @@ public sealed class PointerEventTests : IDisposable
         Assert.Equal(new Rect(915f, 495f, 90f, 90f), pressed.Rect);
         Assert.Equal(new Color(1f, 0.5f, 0.5f), released.Color);
         Assert.Equal(new Rect(910f, 490f, 100f, 100f), released.Rect);
+    }
+
+    [Fact]
+    public void A_button_without_a_pressed_scale_leaves_the_scale_of_its_object_to_others()
+    {
+        var button = MakeButton("shop", 0, 0, new List<string>());
+
+        Press(50, 50);
+        button.Transform.LocalScale = new Vector3(0.9f);
+        Release();
+
+        Assert.Equal(new Vector3(0.9f), button.Transform.LocalScale);
     }
 
     [Fact]

@@ -29,10 +29,10 @@ public sealed class StartupTests : IDisposable
         Assert.True(game.Host.StepUntil(MenuIsOpen, 120));
         var started = log.Lines.Where(l => l.Message.EndsWith(" start initialize...", StringComparison.Ordinal)).Select(l => l.Message).ToList();
         Assert.Equal(
-            new[] { "DataStorage", "GameStateController", "SceneLoader", "HelperUtility", "ServerTime", "Localization" },
+            new[] { "DataStorage", "GameStateController", "SceneLoader", "HelperUtility", "ServerTime", "Localization", "SoundController", "MetricsController", "AppRating", "AdsController" },
             started.Select(s => s.Replace(" start initialize...", string.Empty, StringComparison.Ordinal)));
         var percents = log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.StartsWith("[Percent] ", StringComparison.Ordinal)).Select(l => l.Message);
-        Assert.Equal(new[] { "[Percent] 16", "[Percent] 33", "[Percent] 50", "[Percent] 66", "[Percent] 83", "[Percent] 100" }, percents);
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "[Percent] " + (i * 10)), percents);
 
         Assert.True(DataStorage.Initialized() && ServerTime.Initialized());
         Assert.Same(SceneManager.PersistentScene, DataStorage.Instance.GameObject.Scene);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Analytics;
 using Game.Core;
+using Game.Monetisation;
 using Game.Persistence;
 using Game.UI;
 using VentraCore;
@@ -23,6 +25,10 @@ public static class InitScene
             CreateModule<HelperUtility>(priority: 30),
             CreateModule<ServerTime>(priority: 40),
             CreateModule<Localization>(priority: 45),
+            CreateModule<SoundController>(priority: 50),
+            CreateModule<MetricsController>(priority: 60),
+            CreateModule<AppRating>(priority: 70),
+            CreateModule<AdsController>(priority: 80),
         };
 
         var init = new GameObject("Init").AddComponent<Init>();

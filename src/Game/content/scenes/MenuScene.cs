@@ -38,8 +38,6 @@ public static class MenuScene
 
         var amount = UiFactory.Label("Amount", panel.Transform, "0", 56f, TextAlignment.Right, bold: true);
         amount.Rect.Stretch(20f);
-        var counter = panel.GameObject.AddComponent<CoinCounter>();
-        counter.label = amount;
-        counter.OnUpdate();
+        panel.GameObject.AddComponent<MoneyPanel>().label = amount;
     }
 }

@@ -1,0 +1,196 @@
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using BlendMode = Engine.Rendering.BlendMode;
+using Color = Engine.Core.Color;
+
+namespace Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws the engine's 3D world with raylib's GL layer: each frame the cameras with target
+/// textures first, then the screen's camera. Every pass is a short list of big draws (static
+/// chunks and this frame's moving geometry, all in world space), so state changes only between
+/// batches. raylib's own batch is flushed before the world is drawn and GL state is put back
+/// the way raylib's 2D drawing expects it afterwards. Needs an open window.
+/// </summary>
+internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
+{
+    // rlgl's cull-face values. Our view looks down +Z with +X to the right, the mirror image of
+    // OpenGL's, so front faces reach the rasteriser wound clockwise: cull its "front" instead.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly RenderingSystem? world;
+    private readonly LitShader shader;
+    private readonly GpuTextures textures = new();
+    private readonly List<GpuPage> pages = new();
+
+    public RaylibWorldRenderer(RenderingSystem? world)
+    {
+        this.world = world;
+        shader = LitShader.Load();
+        if (world is not null)
+        {
+            world.TargetReader = this;
+        }
+    }
+
+    /// <summary>Draws into every camera's target texture, then clears the screen and draws the screen camera's view.</summary>
+    public void Draw(Color background)
+    {
+        if (world is null)
+        {
+            ClearBackground(RaylibPainter.ToRaylib(background));
+            return;
+        }
+
+        world.PrepareFrame();
+        textures.ReleaseDisposed();
+        var slot = 0;
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is { IsDisposed: false } target)
+            {
+                BeginTextureMode(textures.TargetOf(target));
+                DrawPass(world.BuildPass(cameras[i], slot++));
+                EndTextureMode();
+                target.HasContent = true;
+            }
+        }
+
+        var screenCamera = world.ScreenCamera;
+        if (screenCamera is null)
+        {
+            ClearBackground(RaylibPainter.ToRaylib(background));
+            return;
+        }
+
+        DrawPass(world.BuildPass(screenCamera, slot));
+    }
+
+    public bool TryRead(RenderTexture texture, Span<byte> rgba) => textures.TryRead(texture, rgba);
+
+    public void Dispose()
+    {
+        if (world is not null && world.TargetReader == this)
+        {
+            world.TargetReader = null;
+        }
+
+        for (var i = 0; i < pages.Count; i++)
+        {
+            pages[i].Dispose();
+        }
+
+        pages.Clear();
+        textures.Dispose();
+        shader.Dispose();
+    }
+
+    private static void ApplyBlend(RenderState state)
+    {
+        if (state.SrcBlend == BlendMode.One && state.DstBlend == BlendMode.Zero)
+        {
+            // Plain replacement: skipping the blend stage saves llvmpipe a read of every pixel.
+            Rlgl.DisableColorBlend();
+            return;
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactors(GlFactor(state.SrcBlend), GlFactor(state.DstBlend), Rlgl.FUNC_ADD);
+
+        // Changing the mode flushes raylib's batch, and that flush unbinds whatever shader is bound.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Custom);
+    }
+
+    private static int GlFactor(BlendMode mode) => mode switch
+    {
+        BlendMode.Zero => Rlgl.ZERO,
+        BlendMode.One => Rlgl.ONE,
+        BlendMode.DstColor => Rlgl.DST_COLOR,
+        BlendMode.SrcColor => Rlgl.SRC_COLOR,
+        BlendMode.OneMinusDstColor => Rlgl.ONE_MINUS_DST_COLOR,
+        BlendMode.SrcAlpha => Rlgl.SRC_ALPHA,
+        BlendMode.OneMinusSrcColor => Rlgl.ONE_MINUS_SRC_COLOR,
+        BlendMode.DstAlpha => Rlgl.DST_ALPHA,
+        BlendMode.OneMinusDstAlpha => Rlgl.ONE_MINUS_DST_ALPHA,
+        BlendMode.SrcAlphaSaturate => Rlgl.SRC_ALPHA_SATURATE,
+        BlendMode.OneMinusSrcAlpha => Rlgl.ONE_MINUS_SRC_ALPHA,
+        _ => throw new ArgumentOutOfRangeException(nameof(mode)),
+    };
+
+    /// <summary>Restores what raylib's 2D drawing assumes: its blend mode, depth writes on, no depth test, back faces culled.</summary>
+    private static void RestoreRaylibState()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableShader();
+    }
+
+    private void DrawPass(RenderPass pass)
+    {
+        ClearBackground(RaylibPainter.ToRaylib(pass.Background));
+        Rlgl.DrawRenderBatchActive();
+        // Everything reaches the GPU before drawing starts: making a texture or buffer rebinds GL state.
+        var commands = pass.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            GpuOf(commands[i].Page).Sync(commands[i].Page, shader);
+            textures.SampledId(world!.States[commands[i].StateId].Texture);
+        }
+
+        shader.Begin(pass, world!.Settings);
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(CullFront);
+        var currentState = -1;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var command = commands[i];
+            if (command.StateId != currentState)
+            {
+                currentState = command.StateId;
+                Apply(world.States[currentState]);
+            }
+
+            GpuOf(command.Page).Draw(command.FirstIndex, command.IndexCount);
+        }
+
+        RestoreRaylibState();
+    }
+
+    private void Apply(RenderState state)
+    {
+        ApplyBlend(state);
+        if (state.ZWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(textures.SampledId(state.Texture));
+        Rlgl.EnableShader(shader.Id);
+        shader.SetUnlit(state.Unlit);
+    }
+
+    private GpuPage GpuOf(GeometryPage page)
+    {
+        if (page.GpuResource is not GpuPage gpu)
+        {
+            gpu = new GpuPage();
+            page.GpuResource = gpu;
+            pages.Add(gpu);
+        }
+
+        return gpu;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// One camera's picture as a list of draw calls, in order: queue by queue, the static chunks
+/// first and then the moving geometry, grouped by render state and front to back within a
+/// queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
+/// camera's frustum, its culling mask and, with fog on, the fog's end.
+/// </summary>
+internal sealed class RenderPass
+{
+    // Opaque z-fighting and llvmpipe's early depth test both favour drawing near things first.
+    private const int QueueShift = 48;
+    private const int StateShift = 32;
+
+    private static readonly Matrix4x4 ZeroToOneDepthToGl = new(
+        1f, 0f, 0f, 0f,
+        0f, 1f, 0f, 0f,
+        0f, 0f, 2f, 0f,
+        0f, 0f, -1f, 1f);
+
+    private readonly List<SortedRenderer> sorted = new();
+    private readonly List<GeometryBatch> staticBatches = new();
+    private readonly List<GeometryBatch> commands = new();
+
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>World to clip space with OpenGL's depth range, as a row-vector matrix (transpose it for the GPU).</summary>
+    public Matrix4x4 WorldToClip { get; private set; }
+
+    public Vector3 CameraPosition { get; private set; }
+
+    public Color Background { get; private set; }
+
+    /// <summary>This pass's moving geometry: dynamic renderers, characters, shadows and see-through things.</summary>
+    public GeometryStream Stream { get; } = new();
+
+    public ReadOnlySpan<GeometryBatch> Commands => CollectionsMarshal.AsSpan(commands);
+
+    public void Build(RenderingSystem world, Camera camera)
+    {
+        Camera = camera;
+        CameraPosition = camera.Transform.Position;
+        Background = world.BackgroundOf(camera);
+        var viewProjection = camera.ViewProjectionMatrix;
+        WorldToClip = viewProjection * ZeroToOneDepthToGl;
+        var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, FogLimit(world.Settings));
+
+        CollectStatic(world.StaticBatches, view);
+        CollectMoving(world, view);
+        Merge();
+    }
+
+    private static float FogLimit(RenderSettings settings) =>
+        settings.Fog ? MathF.Max(settings.FogEndDistance, settings.FogStartDistance) : float.PositiveInfinity;
+
+    private static int CompareKeys(SortedRenderer a, SortedRenderer b) => a.Key.CompareTo(b.Key);
+
+    private static int CompareStatic(GeometryBatch a, GeometryBatch b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.StateId.CompareTo(b.StateId);
+
+    private static ulong SortKey(int queue, int stateId, float distance)
+    {
+        var distanceBits = BitConverter.SingleToUInt32Bits(distance);
+        var rest = queue >= RenderQueue.Transparent
+            ? ((ulong)(uint.MaxValue - distanceBits) << 16) | (ushort)stateId
+            : ((ulong)(ushort)stateId << StateShift) | distanceBits;
+        return ((ulong)(ushort)queue << QueueShift) | rest;
+    }
+
+    private void CollectStatic(StaticBatches batches, in CullingView view)
+    {
+        staticBatches.Clear();
+        var cells = batches.Cells;
+        for (var c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            if (!view.SeesLayer(cell.Key.Layer))
+            {
+                continue;
+            }
+
+            var chunks = cell.Chunks.Batches;
+            for (var i = 0; i < chunks.Length; i++)
+            {
+                if (view.Sees(chunks[i].Page.Bounds))
+                {
+                    staticBatches.Add(chunks[i]);
+                }
+            }
+        }
+
+        staticBatches.Sort(CompareStatic);
+    }
+
+    private void CollectMoving(RenderingSystem world, in CullingView view)
+    {
+        sorted.Clear();
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.IsStaticallyBatched || !view.SeesLayer(renderer.GameObject.Layer) || !renderer.HasGeometry)
+            {
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            if (!view.Sees(bounds))
+            {
+                continue;
+            }
+
+            var material = renderer.DrawnMaterial;
+            var stateId = world.States.IdOf(material);
+            var distance = Vector3.Distance(bounds.Center, CameraPosition);
+            sorted.Add(new SortedRenderer(SortKey(material.RenderQueue, stateId, distance), renderer, stateId));
+        }
+
+        sorted.Sort(CompareKeys);
+        Stream.Clear();
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            var renderer = sorted[i].Renderer;
+            var material = renderer.DrawnMaterial;
+            renderer.AppendTo(Stream, material.Color, sorted[i].StateId, material.RenderQueue);
+        }
+    }
+
+    /// <summary>Interleaves the static chunks with the moving batches by queue; within a queue the chunks go first.</summary>
+    private void Merge()
+    {
+        commands.Clear();
+        var moving = Stream.Batches;
+        int s = 0, m = 0;
+        while (s < staticBatches.Count || m < moving.Length)
+        {
+            var takeStatic = m == moving.Length || (s < staticBatches.Count && staticBatches[s].Queue <= moving[m].Queue);
+            commands.Add(takeStatic ? staticBatches[s++] : moving[m++]);
+        }
+    }
+
+    private readonly record struct SortedRenderer(ulong Key, Renderer Renderer, int StateId);
+
+    private readonly struct CullingView(Frustum frustum, Vector3 eye, int cullingMask, float fogLimit)
+    {
+        private readonly float fogLimitSquared = fogLimit * fogLimit;
+
+        public bool SeesLayer(int layer) => (cullingMask & (1 << layer)) != 0;
+
+        public bool Sees(in Bounds bounds) =>
+            frustum.Intersects(bounds) && BoundsMath.DistanceSquared(bounds, eye) <= fogLimitSquared;
+    }
+}

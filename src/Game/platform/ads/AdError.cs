@@ -1,0 +1,4 @@
+namespace Game.Platform;
+
+/// <summary>Why the ad network could not load or show an ad.</summary>
+public sealed record AdError(AdErrorCode Code, string Message);

@@ -1,0 +1,80 @@
+using Engine.Audio;
+using Engine.Core;
+using VentraCore;
+
+namespace Game.UI;
+
+/// <summary>The scene's sound effects for what the player does, each played once over the others on one source.</summary>
+public sealed class AudioController : Behaviour
+{
+    private const int RunSoundCount = 6;
+
+    /// <summary>The first controller created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
+    public static AudioController? instance;
+
+    public AudioSource sfx = null!;
+
+    private readonly ResourceClip click = new("Audios/knopki");
+    private readonly ResourceClip jumpEnd = new("Audios/prigok");
+    private readonly ResourceClip fall = new("Audios/padenie");
+    private readonly ResourceClip death = new("Audios/death");
+    private readonly ResourceClip finish = new("Audios/Finish");
+    private readonly ResourceClip buy = new("Audios/Buy");
+    private readonly ResourceClip batoot = new("Audios/batoot");
+    private readonly ResourceClip[] runs = RunClips();
+
+    // Scene singletons outlive a test's engine: the game's process reset forgets them along with the modules.
+    static AudioController() => ModuleResets.Register(static () => instance = null);
+
+    public void OnClick() => PlayOnce(click);
+
+    public void OnJumpEnd() => PlayOnce(jumpEnd);
+
+    public void OnFall() => PlayOnce(fall);
+
+    public void OnDeath() => PlayOnce(death);
+
+    public void OnFinish() => PlayOnce(finish);
+
+    public void OnBuy() => PlayOnce(buy);
+
+    public void OnBatoot() => PlayOnce(batoot);
+
+    /// <summary>One of the six footsteps, at random.</summary>
+    public void OnRun() => PlayOnce(runs[GameRandom.Range(1, RunSoundCount + 1) - 1]);
+
+    /// <summary>Coins make no sound of their own here.</summary>
+    public void OnCoinAdd()
+    {
+    }
+
+    protected override void Awake()
+    {
+        if (IsMissing(instance))
+        {
+            instance = this;
+        }
+
+        sfx = GameObject.AddComponent<AudioSource>();
+    }
+
+    private static ResourceClip[] RunClips()
+    {
+        var clips = new ResourceClip[RunSoundCount];
+        for (var i = 0; i < clips.Length; i++)
+        {
+            clips[i] = new ResourceClip("Audios/Run/Run" + (i + 1));
+        }
+
+        return clips;
+    }
+
+    private void PlayOnce(ResourceClip sound)
+    {
+        var clip = sound.Clip;
+        if (clip is not null)
+        {
+            sfx.PlayOneShot(clip);
+        }
+    }
+}

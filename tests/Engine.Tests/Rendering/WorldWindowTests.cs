@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tests.Support;
+using WindowProbe;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>
+/// The renderer for real: the WindowProbe draws <see cref="WorldProbeScene"/> in a window in a
+/// child process; the same scene built headless here says where each thing lands on screen,
+/// and the shader's formulas say what colour it must have there.
+/// </summary>
+public sealed partial class WorldWindowTests : IDisposable
+{
+    private const int Tolerance = 4;
+    private const int Frames = 240;
+
+    private readonly RenderStage stage = new();
+    private readonly Camera camera;
+
+    public WorldWindowTests()
+    {
+        WorldProbeScene.Build();
+        camera = Camera.Main!;
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_probe_world_is_lit_by_its_sun_fogged_far_away_shadowed_and_blended_back_to_front()
+    {
+        using var display = VirtualDisplay.Acquire();
+        var folder = Path.Combine(Path.GetTempPath(), "world-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var screenshot = Path.Combine(folder, "world.png");
+            var targetPixels = Path.Combine(folder, "target.rgba");
+            var (exitCode, output) = ChildProcess.RunDll(
+                ProbePath(), display.Display, "--world", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot, "--target-pixels", targetPixels);
+            Assert.True(exitCode == 0, "The probe exited with " + exitCode + ":\n" + output);
+
+            var image = PngImage.Load(screenshot);
+            AssertLighting(image);
+            AssertFogAndSky(image);
+            AssertShadow(image);
+            AssertBlending(image);
+            AssertTargetIsTheRightWayUp(File.ReadAllBytes(targetPixels));
+            Assert.Equal(0, AllocatedAfterWarmUp(output));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string ProbePath() =>
+        typeof(WorldWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "WindowProbePath").Value!;
+
+    private static int AllocatedAfterWarmUp(string output)
+    {
+        var match = AllocationLine().Match(output);
+        Assert.True(match.Success, "The probe printed no frame statistics:\n" + output);
+        return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static Color Blend(Color source, Color under) => Color.Lerp(under, source, source.A) with { A = 1f };
+
+    private static Color Scale(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor);
+
+    private static void AssertNear(Color expected, (byte R, byte G, byte B, byte A) actual, string what)
+    {
+        int Byte(float c) => (int)MathF.Round(Math.Clamp(c, 0f, 1f) * 255f);
+        var close = Math.Abs(Byte(expected.R) - actual.R) <= Tolerance && Math.Abs(Byte(expected.G) - actual.G) <= Tolerance
+            && Math.Abs(Byte(expected.B) - actual.B) <= Tolerance;
+        Assert.True(close, what + " is " + actual + ", expected " + (Byte(expected.R), Byte(expected.G), Byte(expected.B)) + ".");
+    }
+
+    private static float Brightness((byte R, byte G, byte B, byte A) pixel) => pixel.R + pixel.G + pixel.B;
+
+    private (byte R, byte G, byte B, byte A) At(PngImage image, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        Assert.True(screen.Z > 0f && screen.X >= 0f && screen.X < image.Width && screen.Y >= 0f && screen.Y < image.Height, world + " is off screen at " + screen);
+        return image[(int)screen.X, (int)screen.Y];
+    }
+
+    private void AssertLighting(PngImage image)
+    {
+        var center = WorldProbeScene.CubeCenter;
+        var sunSide = At(image, center - new Vector3(1f, 0f, 0f));
+        var shadeSide = At(image, center - new Vector3(0f, 0f, 1f));
+
+        AssertNear(WorldProbeScene.Lit(WorldProbeScene.CubeColor, -Vector3.UnitX), sunSide, "The cube's face to the sun");
+        AssertNear(WorldProbeScene.Lit(WorldProbeScene.CubeColor, -Vector3.UnitZ), shadeSide, "The cube's face away from the sun");
+        Assert.True(Brightness(sunSide) > 2f * Brightness(shadeSide), "the sunny face " + sunSide + " is not clearly brighter than " + shadeSide);
+        AssertNear(WorldProbeScene.Lit(WorldProbeScene.FloorColor, Vector3.UnitY), At(image, new Vector3(-2f, 0f, 2f)), "The floor near the camera");
+    }
+
+    private void AssertFogAndSky(PngImage image)
+    {
+        AssertNear(WorldProbeScene.FogColor, At(image, new Vector3(0f, 0f, 90f)), "The floor far past the fog's end");
+        AssertNear(WorldProbeScene.Sky, image[image.Width - 5, 5], "The sky");
+    }
+
+    private void AssertShadow(PngImage image)
+    {
+        var floor = WorldProbeScene.Lit(WorldProbeScene.FloorColor, Vector3.UnitY);
+        var drop = WorldProbeScene.BallPosition.Y;
+        var darkness = WorldProbeScene.ShadowOpacity * (1f - (drop / new BlobShadow().MaxDistance));
+
+        AssertNear(Scale(floor, 1f - darkness), At(image, WorldProbeScene.ShadowCenter), "The middle of the ball's shadow");
+        AssertNear(floor, At(image, WorldProbeScene.ShadowCenter + new Vector3(0f, 0f, 2f * WorldProbeScene.ShadowRadius)), "The floor beside the shadow");
+    }
+
+    private void AssertBlending(PngImage image)
+    {
+        var near = WorldProbeScene.QuadCenter(WorldProbeScene.NearQuadDistance);
+        var overSky = Blend(WorldProbeScene.NearQuadColor, WorldProbeScene.Sky);
+        var overFarQuad = Blend(WorldProbeScene.NearQuadColor, Blend(WorldProbeScene.FarQuadColor, WorldProbeScene.Sky));
+
+        AssertNear(overFarQuad, At(image, near), "Where the near quad covers the far one");
+        AssertNear(overSky, At(image, near + new Vector3(0.68f, 0f, 0f)), "The near quad against the sky");
+    }
+
+    private static void AssertTargetIsTheRightWayUp(byte[] rgba)
+    {
+        var size = WorldProbeScene.TargetSize;
+        (byte, byte, byte, byte) Pixel(int x, int y)
+        {
+            var at = ((y * size) + x) * 4;
+            return (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]);
+        }
+
+        Assert.Equal(size * size * 4, rgba.Length);
+        AssertNear(WorldProbeScene.IconTopColor, Pixel(size / 2, (size / 2) - 20), "The top of the render texture");
+        AssertNear(WorldProbeScene.IconBottomColor, Pixel(size / 2, (size / 2) + 20), "The bottom of the render texture");
+        AssertNear(Color.Black, Pixel(2, 2), "The render texture's corner");
+    }
+
+    [GeneratedRegex(@"allocated after warm-up: (\d+) bytes")]
+    private static partial Regex AllocationLine();
+}
