@@ -5,9 +5,9 @@ namespace Engine.Rendering;
 /// <summary>The shared primitive meshes of one engine, each built the first time it is asked for; sizes follow Unity's.</summary>
 internal sealed class PrimitiveMeshes
 {
-    private const int RoundSegments = 16;
-    private const int SphereRings = 12;
-    private const int CapsuleRingsPerCap = 4;
+    private const int RoundSegments = 12;
+    private const int SphereRings = 8;
+    private const int CapsuleRingsPerCap = 3;
 
     private Mesh? cube;
     private Mesh? sphere;

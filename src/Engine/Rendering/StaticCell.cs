@@ -41,6 +41,4 @@ internal sealed class StaticCell(StaticCellKey key)
 
         IsDirty = false;
     }
-
-    public override string ToString() => "static cell " + Key + ": " + members.Count + " renderers in " + Chunks.PageCount + " chunks";
 }

@@ -60,12 +60,11 @@ public sealed class StaticBatchingTests : IDisposable
     {
         var material = new Material(Color.White);
         var spheres = new List<MeshRenderer>();
-        for (var i = 0; i < 800; i++)
+        var enough = (5 * Mesh.MaxVertices / 2 / Mesh.Sphere.VertexCount) + 1;
+        for (var i = 0; i < enough; i++)
         {
             spheres.Add(RenderStage.Place(Mesh.Sphere, new Vector3(1f + (i % 20), 1f + (i / 400), 1f + (i / 20 % 20)), material, isStatic: true));
         }
-
-        Assert.True(spheres.Count * Mesh.Sphere.VertexCount > 2 * Mesh.MaxVertices);
 
         stage.Pass();
 

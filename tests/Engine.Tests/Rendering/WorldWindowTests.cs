@@ -64,7 +64,8 @@ public sealed partial class WorldWindowTests : IDisposable
     private static int AllocatedAfterWarmUp(string output)
     {
         var match = AllocationLine().Match(output);
-        Assert.True(match.Success, "The probe printed no frame statistics:\n" + output);
+        Assert.True(match.Success, "The probe printed no allocation figure:\n" + output);
+        Assert.InRange(int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), Frames / 2, Frames);
         return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
@@ -142,6 +143,6 @@ public sealed partial class WorldWindowTests : IDisposable
         AssertNear(Color.Black, Pixel(2, 2), "The render texture's corner");
     }
 
-    [GeneratedRegex(@"allocated after warm-up: (\d+) bytes")]
+    [GeneratedRegex(@"allocated after warm-up: (\d+) bytes in (\d+) frames")]
     private static partial Regex AllocationLine();
 }

@@ -1,24 +1,19 @@
-using System.Numerics;
 using Engine.Rendering;
-using Raylib_cs;
 
 namespace Engine.Backends.Raylib;
 
 /// <summary>
-/// A <see cref="GeometryPage"/> on the GPU: one vertex array with a buffer per attribute and an
-/// index buffer, sized to the page's arrays. A page whose content changed is sent again before
-/// it is drawn; buffers are remade only when the page outgrew them.
+/// A <see cref="GeometryPage"/> on the GPU. A page whose content changed is sent again before
+/// it is drawn, into the next of a few buffer sets in turn: llvmpipe draws a frame while the
+/// next one is being prepared, and writing into buffers a queued draw still reads would make
+/// it wait for that draw. Buffers are remade only when the page outgrew them.
 /// </summary>
-internal sealed unsafe class GpuPage : IDisposable
+internal sealed class GpuPage : IDisposable
 {
-    private uint vertexArray;
-    private uint positions;
-    private uint normals;
-    private uint colors;
-    private uint uvs;
-    private uint indices;
-    private int vertexCapacity;
-    private int indexCapacity;
+    private const int BufferSets = 3;
+
+    private readonly GpuBuffers?[] sets = new GpuBuffers?[BufferSets];
+    private int current;
     private int sentVersion = -1;
 
     public void Sync(GeometryPage page, LitShader shader)
@@ -28,97 +23,20 @@ internal sealed unsafe class GpuPage : IDisposable
             return;
         }
 
-        if (vertexArray == 0 || vertexCapacity < page.Positions.Length || indexCapacity < page.Indices.Length)
-        {
-            Create(page, shader);
-        }
-        else
-        {
-            Update(page);
-        }
-
+        current = (current + 1) % BufferSets;
+        var set = sets[current] ??= new GpuBuffers();
+        set.Send(page, shader);
         sentVersion = page.Version;
     }
 
-    public void Draw(int firstIndex, int indexCount)
-    {
-        Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
-    }
+    public void Draw(int firstIndex, int indexCount) => sets[current]!.Draw(firstIndex, indexCount);
 
     public void Dispose()
     {
-        if (vertexArray == 0)
+        for (var i = 0; i < sets.Length; i++)
         {
-            return;
+            sets[i]?.Dispose();
+            sets[i] = null;
         }
-
-        Rlgl.UnloadVertexArray(vertexArray);
-        Rlgl.UnloadVertexBuffer(positions);
-        Rlgl.UnloadVertexBuffer(normals);
-        Rlgl.UnloadVertexBuffer(colors);
-        Rlgl.UnloadVertexBuffer(uvs);
-        Rlgl.UnloadVertexBuffer(indices);
-        vertexArray = 0;
-    }
-
-    private static uint Buffer<T>(T[] data, uint attribute, int components, int type, bool normalized)
-        where T : unmanaged
-    {
-        uint id;
-        fixed (T* p = data)
-        {
-            id = Rlgl.LoadVertexBuffer(p, data.Length * sizeof(T), true);
-        }
-
-        Rlgl.SetVertexAttribute(attribute, components, type, normalized, 0, 0);
-        Rlgl.EnableVertexAttribute(attribute);
-        return id;
-    }
-
-    private static void Send<T>(uint buffer, T[] data, int count)
-        where T : unmanaged
-    {
-        fixed (T* p = data)
-        {
-            Rlgl.UpdateVertexBuffer(buffer, p, count * sizeof(T), 0);
-        }
-    }
-
-    private void Create(GeometryPage page, LitShader shader)
-    {
-        Dispose();
-        vertexArray = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vertexArray);
-        positions = Buffer(page.Positions, shader.PositionAttribute, 3, Rlgl.FLOAT, false);
-        normals = Buffer(page.Normals, shader.NormalAttribute, 3, Rlgl.FLOAT, false);
-        colors = Buffer(page.Colors, shader.ColorAttribute, 4, Rlgl.UNSIGNED_BYTE, true);
-        uvs = Buffer(page.Uvs, shader.UvAttribute, 2, Rlgl.FLOAT, false);
-        fixed (ushort* p = page.Indices)
-        {
-            indices = Rlgl.LoadVertexBufferElement(p, page.Indices.Length * sizeof(ushort), true);
-        }
-
-        Rlgl.DisableVertexArray();
-        vertexCapacity = page.Positions.Length;
-        indexCapacity = page.Indices.Length;
-    }
-
-    private void Update(GeometryPage page)
-    {
-        var count = page.VertexCount;
-        Send<Vector3>(positions, page.Positions, count);
-        Send<Vector3>(normals, page.Normals, count);
-        Send<uint>(colors, page.Colors, count);
-        Send<Vector2>(uvs, page.Uvs, count);
-
-        // The element buffer belongs to the vertex array bound when it is touched: bind ours first.
-        Rlgl.EnableVertexArray(vertexArray);
-        fixed (ushort* p = page.Indices)
-        {
-            Rlgl.UpdateVertexBufferElements(indices, p, page.IndexCount * sizeof(ushort), 0);
-        }
-
-        Rlgl.DisableVertexArray();
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Scenes;
@@ -27,6 +29,12 @@ public static class MenuScene
 
         var quit = UiFactory.Button("Quit", canvas.Transform, string.Empty, Center, new Vector2(0f, 160f), new Vector2(420f, 120f), Palette.Stop, Application.Quit);
         UiFactory.Localized(quit.GetComponentInChildren<Label>()!, "Quit");
+
+        RateAppPanel.Build();
+        var scene = new GameObject("Scene");
+        scene.AddComponent<AdsMenu>();
+        var rateOnStart = scene.AddComponent<RateAppOnStart>();
+        scene.AddComponent<SceneInitialization>().modules = [rateOnStart];
     }
 
     private static void BuildCoinPanel(Transform parent)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine.Core;
+using Game.Monetisation;
 
 namespace Game.Core;
 
@@ -26,7 +27,18 @@ public sealed class SceneInitialization : Behaviour
         }
     }
 
-    protected override void Start() => StartCoroutine(InitializeModules());
+    public const string StartGameAdPlacement = "ad_on_start_game";
+    public const float StartGameAdExtraSeconds = 45f;
+
+    protected override void Start()
+    {
+        StartCoroutine(InitializeModules());
+        if (GameStateController.InstanceOrNull is { isNeedToShowAd: true } state)
+        {
+            state.isNeedToShowAd = false;
+            AdsController.Instance.ShowInterstitial(StartGameAdPlacement, StartGameAdExtraSeconds);
+        }
+    }
 
     private IEnumerator InitializeModules()
     {

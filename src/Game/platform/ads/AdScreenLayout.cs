@@ -39,10 +39,10 @@ internal static class AdScreenLayout
         UiFactory.Panel("Track", picture.Transform, new Vector2(0.5f, 1f), new Vector2(140f, -40f), new Vector2(640f, 60f), Palette.Go, cornerRadius: 30f);
 
         var headline = UiFactory.Label("Headline", card.Transform, AdTexts.Get("AdDemoHeadline"), 64f, bold: true);
-        headline.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(1160f, 90f));
+        headline.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 405f), new Vector2(1160f, 90f));
         var text = UiFactory.Label("Text", card.Transform, AdTexts.Get("AdDemoText"), 38f);
         text.Color = Palette.TextSoft;
-        text.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 515f), new Vector2(1160f, 60f));
+        text.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 495f), new Vector2(1160f, 60f));
         Badge(card.Transform, TopLeft, new Vector2(36f, -30f));
         return card;
     }

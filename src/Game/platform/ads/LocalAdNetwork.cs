@@ -136,6 +136,9 @@ public sealed class LocalAdNetwork : IAdNetwork
         }
     }
 
+    /// <summary>Where the unit's banner stands; not loaded when there is none.</summary>
+    internal AdUnitState BannerState(string adUnitId) => banners.TryGetValue(adUnitId, out var banner) ? banner.State : AdUnitState.NotLoaded;
+
     /// <summary>The banner of the unit, or null (logged) when none was created for it.</summary>
     internal LocalBanner? Banner(string adUnitId)
     {

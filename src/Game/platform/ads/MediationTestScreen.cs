@@ -50,7 +50,15 @@ public sealed class MediationTestScreen : Behaviour
 
     private void Build(Transform canvas)
     {
-        var panel = UiFactory.Panel("Panel", canvas, AdScreenLayout.Center, Vector2.Zero, new Vector2(1500f, 900f), Palette.Night, cornerRadius: 40f);
+        var net = network!;
+        var unitCount = net.BannerIds.Count;
+        foreach (var format in net.FullScreenFormats)
+        {
+            unitCount += format.AdUnitIds.Count;
+        }
+
+        var height = FirstRowTop + (Math.Max(1, unitCount) * RowHeight) + 40f;
+        var panel = UiFactory.Panel("Panel", canvas, AdScreenLayout.Center, Vector2.Zero, new Vector2(1500f, height), Palette.Night, cornerRadius: 40f);
         panel.OutlineColor = Palette.TextSoft;
         panel.OutlineWidth = 4f;
         AdScreenLayout.CloseButton(panel.Transform, () => Destroy(GameObject));
@@ -61,7 +69,6 @@ public sealed class MediationTestScreen : Behaviour
         sdkStatus.Color = Palette.TextSoft;
         sdkStatus.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(1300f, 56f));
 
-        var net = network!;
         foreach (var format in net.FullScreenFormats)
         {
             var formatKey = format.FormatName == AdFormats.Rewarded ? "AdFormatRewarded" : "AdFormatInterstitial";
@@ -75,7 +82,7 @@ public sealed class MediationTestScreen : Behaviour
         foreach (var adUnitId in net.BannerIds)
         {
             var unit = adUnitId;
-            AddRow(panel.Transform, "AdFormatBanner", unit, () => net.Banner(unit)?.State ?? AdUnitState.NotLoaded, () => ToggleBanner(unit), togglesBanner: true);
+            AddRow(panel.Transform, "AdFormatBanner", unit, () => net.BannerState(unit), () => ToggleBanner(unit), togglesBanner: true);
         }
 
         if (rows.Count == 0)
@@ -125,7 +132,7 @@ public sealed class MediationTestScreen : Behaviour
         if (sdkShownInitialized != initialized)
         {
             sdkShownInitialized = initialized;
-            sdkStatus!.Text = string.Format(CultureInfo.InvariantCulture, AdTexts.Get(initialized ? "AdTestScreenReady" : "AdTestScreenWaiting"), network.MaskedSdkKey);
+            sdkStatus!.Text = string.Format(CultureInfo.InvariantCulture, AdTexts.Get(initialized ? "AdTestScreenReady" : "AdTestScreenWaiting"), Shortened(network.MaskedSdkKey));
         }
 
         for (var i = 0; i < rows.Count; i++)
@@ -146,6 +153,9 @@ public sealed class MediationTestScreen : Behaviour
             }
         }
     }
+
+    /// <summary>A masked key with its run of stars folded into one mark, so it fits on a line.</summary>
+    private static string Shortened(string masked) => masked.Length > 8 ? masked[..2] + "…" + masked[^2..] : masked;
 
     private sealed class Row(Func<AdUnitState> readState, Label stateLabel, Label? toggleCaption)
     {
