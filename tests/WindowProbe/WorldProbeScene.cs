@@ -41,6 +41,7 @@ internal static class WorldProbeScene
     public static readonly Vector3 BallPosition = new(3f, 1.5f, -2f);
     public const float ShadowRadius = 0.8f;
     public const float ShadowOpacity = 0.5f;
+    public const float ShadowReach = 12f;
 
     public static readonly Color NearQuadColor = new(1f, 0f, 0f, QuadAlpha);
     public static readonly Color FarQuadColor = new(0f, 0f, 1f, QuadAlpha);
@@ -85,6 +86,7 @@ internal static class WorldProbeScene
         var shadow = ball.GameObject.AddComponent<BlobShadow>();
         shadow.Radius = ShadowRadius;
         shadow.Opacity = ShadowOpacity;
+        shadow.MaxDistance = ShadowReach;
 
         SeeThroughQuad("Near quad", NearQuadColor, NearQuadDistance);
         SeeThroughQuad("Far quad", FarQuadColor, FarQuadDistance);

@@ -30,7 +30,7 @@ public sealed class Camera : Behaviour
     /// <summary>Where the camera draws each frame while enabled; null draws to the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    /// <summary>Among enabled cameras, the one with the highest depth draws.</summary>
+    /// <summary>Among enabled cameras without a target texture, the one with the highest depth draws to the screen.</summary>
     public int Depth { get; set; }
 
     /// <summary>The camera that draws the world on the screen now, if any is enabled.</summary>

@@ -13,7 +13,6 @@ namespace Engine.Rendering;
 /// </summary>
 internal sealed class RenderPass
 {
-    // Opaque z-fighting and llvmpipe's early depth test both favour drawing near things first.
     private const int QueueShift = 48;
     private const int StateShift = 32;
 
@@ -26,8 +25,6 @@ internal sealed class RenderPass
     private readonly List<SortedRenderer> sorted = new();
     private readonly List<GeometryBatch> staticBatches = new();
     private readonly List<GeometryBatch> commands = new();
-
-    public Camera Camera { get; private set; } = null!;
 
     /// <summary>World to clip space with OpenGL's depth range, as a row-vector matrix (transpose it for the GPU).</summary>
     public Matrix4x4 WorldToClip { get; private set; }
@@ -43,7 +40,6 @@ internal sealed class RenderPass
 
     public void Build(RenderingSystem world, Camera camera)
     {
-        Camera = camera;
         CameraPosition = camera.Transform.Position;
         Background = world.BackgroundOf(camera);
         var viewProjection = camera.ViewProjectionMatrix;
@@ -63,6 +59,10 @@ internal sealed class RenderPass
     private static int CompareStatic(GeometryBatch a, GeometryBatch b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.StateId.CompareTo(b.StateId);
 
+    /// <summary>
+    /// Queue first. Opaque queues then group by state and go near to far within a state, so
+    /// llvmpipe's depth test skips shading what is hidden; transparent queues go far to near.
+    /// </summary>
     private static ulong SortKey(int queue, int stateId, float distance)
     {
         var distanceBits = BitConverter.SingleToUInt32Bits(distance);

@@ -6,6 +6,13 @@ namespace Engine.Rendering;
 /// </summary>
 internal sealed class StaticEntry(MeshRenderer renderer)
 {
+    private Mesh? mesh;
+    private int meshVersion;
+    private Material? material;
+    private int materialVersion;
+    private int transformVersion;
+    private int layer;
+
     public MeshRenderer Renderer { get; } = renderer;
 
     /// <summary>Its place in the batches' list of entries.</summary>
@@ -16,13 +23,6 @@ internal sealed class StaticEntry(MeshRenderer renderer)
 
     /// <summary>The chunk its triangles are in since the cell's last build.</summary>
     public GeometryPage? Chunk { get; set; }
-
-    private Mesh? mesh;
-    private int meshVersion;
-    private Material? material;
-    private int materialVersion;
-    private int transformVersion;
-    private int layer;
 
     public void Record()
     {

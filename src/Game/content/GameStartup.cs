@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Content.Player;
+using Game.Content.Playground;
 using Game.Content.Scenes;
 using Game.Content.Sounds;
 using Game.Core;
@@ -22,6 +23,7 @@ public static class GameStartup
         PlayerContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
+        SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class WorldWindowTests : IDisposable
     {
         var floor = WorldProbeScene.Lit(WorldProbeScene.FloorColor, Vector3.UnitY);
         var drop = WorldProbeScene.BallPosition.Y;
-        var darkness = WorldProbeScene.ShadowOpacity * (1f - (drop / new BlobShadow().MaxDistance));
+        var darkness = WorldProbeScene.ShadowOpacity * (1f - (drop / WorldProbeScene.ShadowReach));
 
         AssertNear(Scale(floor, 1f - darkness), At(image, WorldProbeScene.ShadowCenter), "The middle of the ball's shadow");
         AssertNear(floor, At(image, WorldProbeScene.ShadowCenter + new Vector3(0f, 0f, 2f * WorldProbeScene.ShadowRadius)), "The floor beside the shadow");

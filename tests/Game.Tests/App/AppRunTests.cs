@@ -60,7 +60,24 @@ public sealed class AppRunTests : IDisposable
         Assert.True(CountBright(image, 300, 170, 980, 260) > 2000, "The title should be drawn in white letters.");
     }
 
-    private static int CountBright(PngImage image, int left, int top, int right, int bottom)
+    [Fact]
+    public void The_playground_draws_its_lit_world_its_figure_and_text_in_both_languages()
+    {
+        using var display = VirtualDisplay.Acquire();
+        var screenshot = Path.Combine(dataFolder, "playground.png");
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display.Display, "--scene", "Playground", "--frames", "90", "--screenshot", screenshot, "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        var image = PngImage.Load(screenshot);
+        var (skyR, skyG, skyB, _) = image[640, 150];
+        Assert.True(skyB > 200 && skyB > skyR, $"The sky should be blue, found ({skyR}, {skyG}, {skyB}).");
+        var (floorR, floorG, floorB, _) = image[900, 650];
+        Assert.True(floorG > floorR + 40 && floorG > floorB + 40, $"The floor near the camera should be green, found ({floorR}, {floorG}, {floorB}).");
+        Assert.True(CountBright(image, 20, 25, 280, 75) > 400, "The English title should be drawn in white letters.");
+        Assert.True(CountMatching(image, 295, 25, 480, 75, static (r, g, b) => r > 220 && g > 160 && b < 110) > 300, "The Russian word of the title should be drawn in yellow.");
+    }
+
+    private static int CountMatching(PngImage image, int left, int top, int right, int bottom, Func<byte, byte, byte, bool> match)
     {
         var count = 0;
         for (var y = top; y < bottom; y++)
@@ -68,7 +85,7 @@ public sealed class AppRunTests : IDisposable
             for (var x = left; x < right; x++)
             {
                 var (r, g, b, _) = image[x, y];
-                if (r > 230 && g > 230 && b > 230)
+                if (match(r, g, b))
                 {
                     count++;
                 }
@@ -77,6 +94,9 @@ public sealed class AppRunTests : IDisposable
 
         return count;
     }
+
+    private static int CountBright(PngImage image, int left, int top, int right, int bottom) =>
+        CountMatching(image, left, top, right, bottom, static (r, g, b) => r > 230 && g > 230 && b > 230);
 
     private static void AssertNear(Engine.Core.Color expected, (byte R, byte G, byte B, byte A) actual, int tolerance = 4)
     {

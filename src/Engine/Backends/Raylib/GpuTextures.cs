@@ -33,8 +33,11 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         if (texture.GpuResource is not Target target)
         {
+            // Making a framebuffer unbinds the one being drawn into, when a pass needs the texture mid-way.
+            var drawingInto = Rlgl.GetActiveFramebuffer();
             var made = Raylib_cs.Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib_cs.Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+            Rlgl.EnableFramebuffer(drawingInto);
             target = new Target(made);
             Track(texture, target);
         }

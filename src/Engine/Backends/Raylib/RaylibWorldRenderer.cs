@@ -23,7 +23,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private readonly RenderingSystem? world;
     private readonly LitShader shader;
     private readonly GpuTextures textures = new();
-    private readonly List<GpuPage> pages = new();
+    private readonly List<GeometryPage> sentPages = new();
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
@@ -35,7 +35,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
     }
 
-    /// <summary>Draws into every camera's target texture, then clears the screen and draws the screen camera's view.</summary>
+    /// <summary>Draws into every camera's target texture, then the screen camera's view; with no such camera the screen is just cleared to <paramref name="background"/>.</summary>
     public void Draw(Color background)
     {
         if (world is null)
@@ -53,7 +53,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             if (cameras[i].TargetTexture is { IsDisposed: false } target)
             {
                 BeginTextureMode(textures.TargetOf(target));
-                DrawPass(world.BuildPass(cameras[i], slot++));
+                DrawPass(world, world.BuildPass(cameras[i], slot++));
                 EndTextureMode();
                 target.HasContent = true;
             }
@@ -66,7 +66,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             return;
         }
 
-        DrawPass(world.BuildPass(screenCamera, slot));
+        DrawPass(world, world.BuildPass(screenCamera, slot));
     }
 
     public bool TryRead(RenderTexture texture, Span<byte> rgba) => textures.TryRead(texture, rgba);
@@ -78,12 +78,14 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             world.TargetReader = null;
         }
 
-        for (var i = 0; i < pages.Count; i++)
+        // The pages outlive this window (they belong to the engine): let go of their GPU side too.
+        for (var i = 0; i < sentPages.Count; i++)
         {
-            pages[i].Dispose();
+            (sentPages[i].GpuResource as GpuPage)?.Dispose();
+            sentPages[i].GpuResource = null;
         }
 
-        pages.Clear();
+        sentPages.Clear();
         textures.Dispose();
         shader.Dispose();
     }
@@ -133,7 +135,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         Rlgl.DisableShader();
     }
 
-    private void DrawPass(RenderPass pass)
+    private void DrawPass(RenderingSystem world, RenderPass pass)
     {
         ClearBackground(RaylibPainter.ToRaylib(pass.Background));
         Rlgl.DrawRenderBatchActive();
@@ -142,10 +144,10 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         for (var i = 0; i < commands.Length; i++)
         {
             GpuOf(commands[i].Page).Sync(commands[i].Page, shader);
-            textures.SampledId(world!.States[commands[i].StateId].Texture);
+            textures.SampledId(world.States[commands[i].StateId].Texture);
         }
 
-        shader.Begin(pass, world!.Settings);
+        shader.Begin(pass, world.Settings);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var currentState = -1;
@@ -188,7 +190,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         {
             gpu = new GpuPage();
             page.GpuResource = gpu;
-            pages.Add(gpu);
+            sentPages.Add(page);
         }
 
         return gpu;
