@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Player;
 
 /// <summary>
@@ -25,6 +27,9 @@ public sealed class PlayerConfig
 
     /// <summary>Gravity multiplier while not rising (1 = normal gravity).</summary>
     public float FallGravityModifier { get; init; } = 1.1f;
+
+    /// <summary>The selectable character models, identified by their names; the first is the fallback.</summary>
+    public IReadOnlyList<Template> SkinPrefabs { get; init; } = [];
 
     /// <summary>Height of a normal jump.</summary>
     public float JumpHeight { get; init; } = 1f;

@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Game.UI;
 
 namespace Game.Player;
@@ -22,6 +23,9 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     private const float LandingFallbackDelay = 1f;
     private const float SlopeFixDelay = 2f;
     private const float SlopeFixMaxAngle = 20f;
+    private const float RunEffectSpeed = 5f;
+    private const float Death1LieDownDelay = 2f;
+    private const float Death2LieDownDelay = 1.4f;
 
     private readonly Action setSlopeFixDelay;
     private readonly Action isNeedToFindGround;
@@ -30,6 +34,10 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     private bool isJumped;
     private float isJumpedTimestamp;
     private bool isStarted;
+    private PlayerFX? fx;
+
+    /// <summary>Where the character model is created; the body itself when not set.</summary>
+    public Transform? skinsRoot;
 
     public PlayerStateMachine()
     {
@@ -56,6 +64,9 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
 
     // Made with the machine rather than at start: a ladder may report before the first physics step.
     public LadderInteractionsHandler LadderInteractionsHandler { get; } = new();
+
+    /// <summary>The character model shown now, an instance of one of the config's skin templates.</summary>
+    public GameObject? CurrentSkin { get; private set; }
 
     /// <summary>The horizontal speed the states move with; the states set it.</summary>
     public float CurrentSpeed { get; set; }
@@ -86,8 +97,67 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
         AudioController.instance?.OnDeath();
         var variant = GameRandom.Range(1, 3);
         Animator?.Play(variant == 1 ? Death1 : Death2);
+        fx?.OnDeath(Collider, variant == 1 ? Death1LieDownDelay : Death2LieDownDelay);
         Enabled = false;
     }
+
+    /// <summary>
+    /// Shows the skin called <paramref name="certainName"/>, or else the one stored in the
+    /// "CurrentPlayer" preference, or else the config's first; dresses it in the saved outfit and
+    /// makes its mount points the player's, wearing the equipped extra items.
+    /// </summary>
+    public void SetCurrentPlayer(string? certainName)
+    {
+        Log.Info("[Skin] Searching for " + certainName);
+        var name = string.IsNullOrEmpty(certainName) ? Preferences.GetString(SkinPreferences.CurrentPlayer) : certainName;
+        name = name.Replace(Template.CloneSuffix, string.Empty, StringComparison.Ordinal);
+        var skins = Config.SkinPrefabs;
+        if (name.Length == 0 && skins.Count > 0)
+        {
+            name = skins[0].Name;
+        }
+
+        Log.Info(string.Format(null, "[Skin] {0} {1}", skins.Count, name));
+        var template = SkinNamed(skins, name);
+        if (template is null)
+        {
+            return;
+        }
+
+        EnableSkin(template);
+        var model = CurrentSkin!;
+        model.GetComponent<PlayerObj>()?.LoadSavedCloth();
+        Log.Info("[Skin] Found " + certainName);
+        var mounts = new List<PlayerExtraClothes>();
+        model.GetComponentsInChildren(mounts);
+        for (var i = 0; i < mounts.Count; i++)
+        {
+            Log.Info("[Item] Found: " + mounts[i].Name);
+            mounts[i].SetIsPlayer();
+        }
+    }
+
+    /// <summary>Replaces the character model with a new instance of <paramref name="newSkin"/> and animates through its controller.</summary>
+    public void EnableSkin(Template newSkin)
+    {
+        if (!EngineObject.IsMissing(CurrentSkin))
+        {
+            CurrentSkin!.SetActive(false);
+            Destroy(CurrentSkin);
+        }
+
+        CurrentSkin = newSkin.Instantiate(skinsRoot ?? Transform);
+        CurrentSkin.Transform.LocalPosition = Vector3.Zero;
+        var model = CurrentSkin.GetComponent<PlayerObj>();
+        if (model is null)
+        {
+            Log.Error("The skin \"" + newSkin.Name + "\" has no PlayerObj; the character cannot be animated.");
+        }
+
+        Animator = model?.Anim;
+    }
+
+    public void EnableSkin(int index) => EnableSkin(Config.SkinPrefabs[index]);
 
     /// <summary>The camera's right and forward, flat on the ground and of unit length (zero when the camera looks straight down them).</summary>
     internal (Vector3 Right, Vector3 Forward) GroundAxes()
@@ -125,6 +195,11 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
         Input.JumpPerformed += setSlopeFixDelay;
         Input.JumpPerformed += isNeedToFindGround;
         isStarted = true;
+        fx = GetComponent<PlayerFX>();
+        if (Config.SkinPrefabs.Count > 0)
+        {
+            SetCurrentPlayer(null);
+        }
     }
 
     protected override void Update()
@@ -138,6 +213,18 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
 
         // The states switch gravity off at their own moments; every frame switches it back on.
         Rigidbody.UseGravity = true;
+
+        if (fx is not null)
+        {
+            if (IsGrounded && Rigidbody.Velocity.LengthSquared() > RunEffectSpeed * RunEffectSpeed)
+            {
+                fx.RunStart();
+            }
+            else
+            {
+                fx.RunEnd();
+            }
+        }
     }
 
     /// <summary>
@@ -175,6 +262,27 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
         Input.JumpPerformed -= setSlopeFixDelay;
         Input.JumpPerformed -= isNeedToFindGround;
         Input.Dispose();
+    }
+
+    /// <summary>The skin called <paramref name="name"/>; a name no template has falls back to the first, which the content must fix.</summary>
+    private static Template? SkinNamed(IReadOnlyList<Template> skins, string name)
+    {
+        for (var i = 0; i < skins.Count; i++)
+        {
+            if (skins[i].Name == name)
+            {
+                return skins[i];
+            }
+        }
+
+        if (skins.Count == 0)
+        {
+            Log.Warning("[Skin] There are no skins to show.");
+            return null;
+        }
+
+        Log.Warning("[Skin] No skin is called \"" + name + "\"; showing \"" + skins[0].Name + "\".");
+        return skins[0];
     }
 
     private static Vector3 Flat(Vector3 axis)
