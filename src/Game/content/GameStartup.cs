@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Content.Hud;
 using Game.Content.Player;
 using Game.Content.Playground;
 using Game.Content.Scenes;
@@ -24,6 +25,7 @@ public static class GameStartup
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
+        HudShowcaseScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

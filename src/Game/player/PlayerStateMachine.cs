@@ -5,6 +5,8 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
+using EventBusSystem;
+using Game.Modes;
 using Game.UI;
 
 namespace Game.Player;
@@ -16,7 +18,7 @@ namespace Game.Player;
 /// state. Jump pads launch the character through <see cref="BatootJump"/>, hazards end it
 /// through <see cref="OnDeath"/>.
 /// </summary>
-public sealed class PlayerStateMachine : StateMachine<PlayerState>
+public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerStateHandler
 {
     private const string Death1 = "Death1";
     private const string Death2 = "Death2";
@@ -84,6 +86,18 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     /// </summary>
     public void BatootJump(float power) => StartCoroutine(LaunchFromPad(power));
 
+    /// <summary>Seconds the lose flow waits after a death, so the fall can be seen.</summary>
+    public const float LoseDelay = 3f;
+
+    /// <summary>Shows or hides the jump and crouch buttons as the race's settings ask.</summary>
+    public void OnUpdateInputs()
+    {
+        if (RacePrefsSet.instance?.CurrentLevel is { } level)
+        {
+            Input?.SetHandling(level.EnableJump, level.EnableCrouch);
+        }
+    }
+
     /// <summary>
     /// The character dies: the body stops and falls (its standing freeze lifted), the death
     /// sound and one of the two death animations play, and the machine stops running states.
@@ -91,6 +105,7 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
     /// </summary>
     public void OnDeath()
     {
+        GameCanvas.instance?.OnLose(LoseDelay);
         Rigidbody.Velocity = Vector3.Zero;
         Rigidbody.UseGravity = true;
         FreezeRotationOnly();
@@ -252,8 +267,11 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>
 
     protected override void OnFixedUpdate() => SurfaceTracker.GroundCast();
 
+    protected override void Awake() => EventBus.Subscribe(this);
+
     protected override void OnDestroy()
     {
+        EventBus.Unsubscribe(this);
         if (!isStarted)
         {
             return;

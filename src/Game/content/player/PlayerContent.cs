@@ -6,14 +6,16 @@ namespace Game.Content.Player;
 /// <summary>The player character's shipped tuning.</summary>
 public static class PlayerContent
 {
-    /// <summary>Registers the shipped <see cref="PlayerConfig"/> at its resource path.</summary>
-    public static void Register() => Resources.Register(PlayerConfig.ResourcePath, Shipped());
+    /// <summary>Registers the shipped <see cref="PlayerConfig"/> at its resource path, with the selectable skins if given.</summary>
+    public static void Register(IReadOnlyList<Template>? skinPrefabs = null) => Resources.Register(PlayerConfig.ResourcePath, Shipped(skinPrefabs));
 
     /// <summary>
     /// Tuned for a character 2 m tall among bots that run at 4 m/s and jump at 6 m/s.
     /// </summary>
-    public static PlayerConfig Shipped() => new()
+    public static PlayerConfig Shipped(IReadOnlyList<Template>? skinPrefabs = null) => new()
     {
+        SkinPrefabs = skinPrefabs ?? [],
+
         // Walking keeps pace with the bots; running is clearly faster and above 5 m/s, where the
         // running dust and steps start.
         WalkSpeed = 4f,

@@ -1,0 +1,487 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Tweening;
+using EventBusSystem;
+using Game.Core;
+using Game.Player;
+
+namespace Game.Bots;
+
+/// <summary>
+/// A computer-driven runner. It walks a map piece's waypoint graph by scripted moves (run,
+/// jump, climb, drop, fail into a pit), choosing each next point by weighted chance and now and
+/// then pausing or wandering; reaching the next piece's start plate hands it that piece's graph,
+/// and the initialisation that makes it <see cref="checkpointsMaxCount"/> removes it.
+/// </summary>
+public sealed class AdvancedBot : Behaviour
+{
+    /// <summary>How far a bot that fails into a pit sinks before it is removed, and how long that takes.</summary>
+    public const float PitDepth = 15f;
+    public const float PitFallSeconds = 2.5f;
+
+    /// <summary>How long a dying bot lies before it is removed.</summary>
+    public const float DeathSeconds = 2.5f;
+
+    /// <summary>The maze and the park, whose bots, with random placement, start at any point of their graph.</summary>
+    public static readonly string RandomPlacementMaze = SceneNames.Race(6);
+    public static readonly string RandomPlacementPark = SceneNames.Race(8);
+
+    private const float VelocityRampSeconds = 0.5f;
+    private const float RunTurnSeconds = 0.8f;
+    private const float ClimbTurnSeconds = 0.2f;
+    private const float JumpTurnSeconds = 0.3f;
+    private const float JumpRiseShare = 0.42f;
+    private const float JumpDescentStartShare = 0.68f;
+    private const float JumpDescentShare = 0.42f;
+    private const float JumpLandingShare = 0.95f;
+    private const int PauseOdds = 3;
+    private const string ClimbingState = "Climbing";
+    private const string JumpState = "Jump";
+    private const string FallingState = "Falling";
+    private const string IdleState = "Idle";
+    private const string FirstDeathState = "Death1";
+    private const string SecondDeathState = "Death2";
+
+    public Animator? animator;
+
+    /// <summary>Dresses the bot when it is created and hands over the animator to drive.</summary>
+    public BotSkin? botSkin;
+
+    /// <summary>What trigger volumes see of the bot; off during jumps, so no trigger sees a jumping bot.</summary>
+    public Collider? botCollider;
+
+    public int checkpointsMaxCount = 4;
+
+    public float runSpeed = 4f;
+
+    public float jumpSpeed = 6f;
+
+    /// <summary>Seconds, from X to Y, of the pause that may come before wandering.</summary>
+    public Vector2 waitBeforeWalkingAround = new(0.5f, 2f);
+
+    /// <summary>Seconds, from X to Y, of the pause that may end a point's handling.</summary>
+    public Vector2 waitAfterAllMovements = new(0.5f, 2f);
+
+    public Ease runEase = Ease.Linear;
+
+    public Tween? currentAnimation;
+
+    public Tween? velocityTween;
+
+    public List<BotsController.Point> points = [];
+
+    public int checkpointsCount;
+
+    public bool isRandomPointPlacement;
+
+    /// <summary>The current move has finished.</summary>
+    public bool nextAction;
+
+    /// <summary>A walk is running.</summary>
+    public bool isOnPath;
+
+    public BotsController.Point? lastVisitedPoint;
+
+    private WaitUntil waitForNextAction = null!;
+    private WaitUntil waitForWalkEnd = null!;
+    private Func<Vector3> getPosition = null!;
+    private Action<Vector3> setPosition = null!;
+    private Func<float> getHeight = null!;
+    private Action<float> setHeight = null!;
+    private Func<Vector2> getGroundPosition = null!;
+    private Action<Vector2> setGroundPosition = null!;
+    private Func<Quaternion> getRotation = null!;
+    private Action<Quaternion> setRotation = null!;
+    private Func<float> getVelocity = null!;
+    private Action<float> setVelocity = null!;
+    private Action finishRun = null!;
+    private Action beginClimb = null!;
+    private Action finishClimb = null!;
+    private Action takeOff = null!;
+    private Action land = null!;
+    private Action finishJump = null!;
+    private Action fallIntoPit = null!;
+    private Action beginDrop = null!;
+    private Action finishDrop = null!;
+    private Action killBot = null!;
+    private float velocity;
+    private bool isWalkQueued;
+    private bool isDying;
+    private bool isRemoved;
+
+    /// <summary>
+    /// Starts the bot on <paramref name="scenePoints"/>, or, when it is already walking, hands it
+    /// that graph for when the current walk ends. An empty graph despawns it; a bot that is
+    /// dying or leaving takes no new graph.
+    /// </summary>
+    public void Initialize(List<BotsController.Point> scenePoints, bool isRandomPlacement)
+    {
+        if (isDying || isRemoved)
+        {
+            return;
+        }
+
+        isRandomPointPlacement = isRandomPlacement;
+        if (scenePoints.Count == 0)
+        {
+            Despawn();
+            return;
+        }
+
+        if (Transform.ChildCount > 0)
+        {
+            GameObject.Name = Transform.GetChild(0).Name;
+        }
+
+        checkpointsCount++;
+        if (checkpointsCount >= checkpointsMaxCount)
+        {
+            KillBot();
+            return;
+        }
+
+        points = scenePoints;
+
+        // One queued walk is enough: it walks whichever graph the bot holds when the old walk ends.
+        if (!isWalkQueued)
+        {
+            isWalkQueued = true;
+            StartCoroutine(WalkWhenFree());
+        }
+    }
+
+    /// <summary>Dies in a hazard: a death animation, then the bot is removed.</summary>
+    public void OnDeath()
+    {
+        if (isDying || isRemoved)
+        {
+            return;
+        }
+
+        isDying = true;
+        KillMove();
+        velocityTween?.Kill();
+        var death = GameRandom.Range(1, 3) == 1 ? FirstDeathState : SecondDeathState;
+        animator?.Play(death);
+        currentAnimation = Tweens.Sequence()
+            .InsertCallback(0f, () => animator?.Play(death))
+            .InsertCallback(DeathSeconds, killBot)
+            .SetLink(GameObject);
+    }
+
+    protected override void Awake()
+    {
+        waitForNextAction = new WaitUntil(() => nextAction);
+        waitForWalkEnd = new WaitUntil(() => !isOnPath);
+        getPosition = () => Transform.Position;
+        setPosition = value => Transform.Position = value;
+        getHeight = () => Transform.Position.Y;
+        setHeight = value => Transform.Position = Transform.Position with { Y = value };
+        getGroundPosition = () => new Vector2(Transform.Position.X, Transform.Position.Z);
+        setGroundPosition = value => Transform.Position = new Vector3(value.X, Transform.Position.Y, value.Y);
+        getRotation = () => Transform.Rotation;
+        setRotation = value => Transform.Rotation = value;
+        getVelocity = () => velocity;
+        setVelocity = value =>
+        {
+            velocity = value;
+            animator?.SetFloat(AnimatorFields.Velocity, value);
+        };
+        finishRun = () =>
+        {
+            RampVelocity(0f);
+            nextAction = true;
+        };
+        beginClimb = () =>
+        {
+            RampVelocity(1f);
+            animator?.SetBool(AnimatorFields.IsGrounded, false);
+            animator?.SetBool(AnimatorFields.IsClimbing, true);
+            animator?.Play(ClimbingState);
+        };
+        finishClimb = () =>
+        {
+            RampVelocity(0f);
+            animator?.SetBool(AnimatorFields.IsGrounded, true);
+            animator?.SetBool(AnimatorFields.IsClimbing, false);
+            nextAction = true;
+        };
+        takeOff = () =>
+        {
+            animator?.SetBool(AnimatorFields.IsGrounded, false);
+            animator?.Play(JumpState);
+            SetColliderEnabled(false);
+        };
+        land = () => animator?.SetBool(AnimatorFields.IsGrounded, true);
+        finishJump = () =>
+        {
+            SetColliderEnabled(true);
+            nextAction = true;
+        };
+        fallIntoPit = FallIntoPit;
+        beginDrop = () => animator?.Play(FallingState);
+        finishDrop = () =>
+        {
+            animator?.Play(IdleState);
+            nextAction = true;
+        };
+        killBot = KillBot;
+
+        if (botSkin is not null)
+        {
+            animator = botSkin.SetNewSkin(false) ?? animator;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        KillMove();
+        velocityTween?.Kill();
+    }
+
+    private static bool IsRandomPlacementScene(string sceneName) => sceneName == RandomPlacementMaze || sceneName == RandomPlacementPark;
+
+    /// <summary>A random spot of the point's target area, at the point's height.</summary>
+    private static Vector3 RandomSpotAround(BotsController.Point point)
+    {
+        var centre = point.transform.Position;
+        var halfX = point.size.X / 2f;
+        var halfZ = point.size.Z / 2f;
+        return new Vector3(centre.X + GameRandom.Range(-halfX, halfX), centre.Y, centre.Z + GameRandom.Range(-halfZ, halfZ));
+    }
+
+    private static bool Chance() => GameRandom.Range(0, PauseOdds) == 0;
+
+    private static float RandomSeconds(Vector2 range) => GameRandom.Range(range.X, range.Y);
+
+    private IEnumerator WalkWhenFree()
+    {
+        if (isOnPath)
+        {
+            yield return waitForWalkEnd;
+        }
+
+        isWalkQueued = false;
+        yield return Walk();
+    }
+
+    private IEnumerator Walk()
+    {
+        isOnPath = true;
+        var current = points.Count > 0 ? points[0] : null;
+        if (isRandomPointPlacement && points.Count > 0 && IsRandomPlacementScene(GameObject.Scene.Name))
+        {
+            current = points[GameRandom.Range(0, points.Count)];
+            Transform.Position = current.transform.Position;
+        }
+
+        while (true)
+        {
+            var next = WaypointChoice.Choose(current, lastVisitedPoint, GameRandom.Value);
+            if (next is null)
+            {
+                break;
+            }
+
+            lastVisitedPoint = next;
+            yield return HandlePoint(next);
+            if (isRemoved)
+            {
+                yield break;
+            }
+
+            current = next;
+        }
+
+        isOnPath = false;
+    }
+
+    private IEnumerator HandlePoint(BotsController.Point point)
+    {
+        if (!StartMove(point, RandomSpotAround(point)))
+        {
+            yield break;
+        }
+
+        yield return waitForNextAction;
+        nextAction = false;
+        var movement = BotsController.movementSettings[point.movementType];
+        if (movement.isCanWaitBefore && Chance())
+        {
+            yield return new WaitForSeconds(RandomSeconds(waitBeforeWalkingAround));
+        }
+
+        if (movement.isCanWander && Chance())
+        {
+            RunTo(RandomSpotAround(point), finishRun);
+            yield return waitForNextAction;
+            nextAction = false;
+        }
+
+        if (movement.isCanWaitAfter && Chance())
+        {
+            yield return new WaitForSeconds(RandomSeconds(waitAfterAllMovements));
+        }
+    }
+
+    /// <summary>Starts the move to <paramref name="target"/> that the point asks for; false when the bot leaves instead.</summary>
+    private bool StartMove(BotsController.Point point, Vector3 target)
+    {
+        switch (point.movementType)
+        {
+            case BotsController.MovementType.Run:
+            case BotsController.MovementType.RunIntoDanger:
+                RunTo(target, finishRun);
+                return true;
+            case BotsController.MovementType.Jump:
+            case BotsController.MovementType.Trampoline:
+                JumpTo(target, target.Y + point.power, takeOff, land, finishJump);
+                return true;
+            case BotsController.MovementType.Ladder:
+                ClimbTo(target, point.nextPoints.Count > 0 ? point.nextPoints[0].transform.Position : target);
+                return true;
+            case BotsController.MovementType.JumpToPit:
+                JumpTo(target, Transform.Position.Y + point.power, null, null, fallIntoPit);
+                return true;
+            case BotsController.MovementType.Fall:
+                DropTo(target);
+                return true;
+            case BotsController.MovementType.MoveToPit:
+                RunTo(target, fallIntoPit);
+                return true;
+            case BotsController.MovementType.Despawn:
+                Despawn();
+                return false;
+            default:
+                Log.Error("[Bots] \"" + Name + "\" met a waypoint of the unknown kind " + (int)point.movementType + " and leaves the race.");
+                Despawn();
+                return false;
+        }
+    }
+
+    private void RunTo(Vector3 target, Action onArrival)
+    {
+        KillMove();
+        var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
+        RampVelocity(1f);
+        currentAnimation = Tweens.Sequence()
+            .Insert(0f, TurnTowards(target, RunTurnSeconds))
+            .Insert(0f, Tweens.To(getPosition, setPosition, target, seconds).SetEase(runEase))
+            .OnComplete(onArrival)
+            .SetLink(GameObject);
+    }
+
+    private void ClimbTo(Vector3 target, Vector3 facing)
+    {
+        KillMove();
+        var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
+        currentAnimation = Tweens.Sequence()
+            .Insert(0f, TurnTowards(facing, ClimbTurnSeconds))
+            .InsertCallback(ClimbTurnSeconds, beginClimb)
+            .Insert(ClimbTurnSeconds, Tweens.To(getPosition, setPosition, target, seconds).SetEase(runEase))
+            .OnComplete(finishClimb)
+            .SetLink(GameObject);
+    }
+
+    /// <summary>
+    /// An arc to <paramref name="target"/> over <paramref name="apex"/>, after a turn on the spot.
+    /// The arc's timings count from the take-off, so a short jump rises as high as a long one.
+    /// </summary>
+    private void JumpTo(Vector3 target, float apex, Action? onTakeOff, Action? onLanding, Action onArrival)
+    {
+        KillMove();
+        var seconds = Vector3.Distance(Transform.Position, target) / jumpSpeed;
+        var sequence = Tweens.Sequence();
+        if (onTakeOff is not null)
+        {
+            sequence.InsertCallback(0f, onTakeOff);
+        }
+
+        sequence
+            .Insert(0f, TurnTowards(target, JumpTurnSeconds))
+            .Insert(JumpTurnSeconds, Tweens.To(getHeight, setHeight, apex, JumpRiseShare * seconds).SetEase(Ease.OutQuad))
+            .Insert(JumpTurnSeconds, Tweens.To(getGroundPosition, setGroundPosition, new Vector2(target.X, target.Z), seconds).SetEase(Ease.InOutSine))
+            .Insert(JumpTurnSeconds + (JumpDescentStartShare * seconds), Tweens.To(getHeight, setHeight, target.Y, JumpDescentShare * seconds).SetEase(Ease.InSine));
+        if (onLanding is not null)
+        {
+            sequence.InsertCallback(JumpTurnSeconds + (JumpLandingShare * seconds), onLanding);
+        }
+
+        currentAnimation = sequence.OnComplete(onArrival).SetLink(GameObject);
+    }
+
+    private void DropTo(Vector3 target)
+    {
+        KillMove();
+        var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
+        currentAnimation = Tweens.Sequence()
+            .InsertCallback(0f, beginDrop)
+            .Insert(0f, Tweens.To(getPosition, setPosition, target, seconds).SetEase(Ease.Linear))
+            .OnComplete(finishDrop)
+            .SetLink(GameObject);
+    }
+
+    /// <summary>Sinks out of sight and leaves the race.</summary>
+    private void FallIntoPit()
+    {
+        animator?.Play(FallingState);
+        currentAnimation = Tweens.To(getHeight, setHeight, Transform.Position.Y - PitDepth, PitFallSeconds)
+            .SetEase(Ease.Linear)
+            .OnComplete(killBot)
+            .SetLink(GameObject);
+    }
+
+    /// <summary>Turns about the vertical axis only, to face <paramref name="target"/>.</summary>
+    private ValueTween<Quaternion> TurnTowards(Vector3 target, float seconds)
+    {
+        var direction = target - Transform.Position;
+        direction.Y = 0f;
+        var facing = direction.LengthSquared() > 1e-8f ? Transform.LookRotation(direction, Vector3.UnitY) : Transform.Rotation;
+        return Tweens.To(getRotation, setRotation, facing, seconds);
+    }
+
+    /// <summary>Eases the "Velocity" parameter to <paramref name="target"/> from the other end of its 0 to 1 range.</summary>
+    private void RampVelocity(float target)
+    {
+        velocityTween?.Kill();
+        velocity = target == 0f ? 1f : 0f;
+        velocityTween = Tweens.To(getVelocity, setVelocity, target, VelocityRampSeconds).SetLink(GameObject);
+    }
+
+    private void SetColliderEnabled(bool value)
+    {
+        if (botCollider is not null)
+        {
+            botCollider.Enabled = value;
+        }
+    }
+
+    private void KillMove()
+    {
+        currentAnimation?.Kill();
+        currentAnimation = null;
+    }
+
+    private void Despawn()
+    {
+        KillMove();
+        KillBot();
+    }
+
+    /// <summary>Every removal comes here, so the spawner's list of live bots stays accurate.</summary>
+    private void KillBot()
+    {
+        if (isRemoved)
+        {
+            return;
+        }
+
+        isRemoved = true;
+        var bot = GameObject;
+        EventBus.RaiseEvent<IAdvancedBotsHandler>(handler => handler.OnRemoveBot(bot));
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using EventBusSystem;
+using Game.Core;
+using Game.Modes;
+
+namespace Game.Bots;
+
+/// <summary>
+/// Spawns the bots of a race scene: on the current and next stage when the scene starts, more
+/// every <see cref="delay"/> seconds, never more than <see cref="botsLimit"/> at once.
+/// </summary>
+public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandler, IAdvancedBotsHandler
+{
+    /// <summary>Half the side of the default square, around the spawn area's centre, where bots appear.</summary>
+    public const float DefaultSpawnHalfSize = 3f;
+
+    /// <summary>Seconds between top-ups.</summary>
+    public float delay = 7f;
+
+    /// <summary>The bot to spawn: a template whose root carries an <see cref="AdvancedBot"/>.</summary>
+    public Template? botPrefab;
+
+    /// <summary>Most bots alive at once.</summary>
+    public int botsLimit = 5;
+
+    /// <summary>Handed to every bot spawned: in the scenes that allow it, bots start anywhere on their graph.</summary>
+    public bool isRandomPlacement;
+
+    /// <summary>Spawn a crowd of <see cref="forceSpawnCount"/> on the current stage when the scene starts.</summary>
+    public bool isForceSpawn;
+
+    public int forceSpawnCount = 10;
+
+    /// <summary>Run bots on the current stage only.</summary>
+    public bool isOnlyCurrentCheckpoint;
+
+    /// <summary>Spawn within ±<see cref="customSpawnAreaSize"/> (X and Z), moved by <see cref="customSpawnAreaOffset"/>, instead of the default square.</summary>
+    public bool isCustomSpawnArea;
+
+    public Vector2 customSpawnAreaSize;
+
+    public Vector2 customSpawnAreaOffset;
+
+    /// <summary>The live bots.</summary>
+    public List<GameObject> botInstances = [];
+
+    /// <summary>The stages bots are spawned on; the very list the stage handed over, null until one has.</summary>
+    public List<CheckpointData?>? currentCheckpoints;
+
+    /// <summary>Seconds gathered towards the next top-up.</summary>
+    public float time;
+
+    public override void OnInitialize()
+    {
+        if (currentCheckpoints is not { Count: > 0 } checkpoints)
+        {
+            return;
+        }
+
+        if (isForceSpawn)
+        {
+            for (var i = 0; i < forceSpawnCount; i++)
+            {
+                AddBot(checkpoints[0], isRandomPlacement);
+            }
+        }
+        else if (checkpoints.Count == 2)
+        {
+            AddBot(checkpoints[0], isRandomPlacement);
+            AddBot(checkpoints[1], isRandomPlacement);
+        }
+    }
+
+    public void OnCheckpoint(List<CheckpointData?> activeCheckpoints)
+    {
+        currentCheckpoints = activeCheckpoints;
+        if (isOnlyCurrentCheckpoint && activeCheckpoints.Count > 1)
+        {
+            activeCheckpoints.RemoveRange(1, activeCheckpoints.Count - 1);
+        }
+    }
+
+    public void OnRemoveBot(GameObject bot) => botInstances.Remove(bot);
+
+    protected override void Awake() => EventBus.Subscribe(this);
+
+    protected override void OnDestroy() => EventBus.Unsubscribe(this);
+
+    protected override void Update()
+    {
+        time += Time.DeltaTime;
+        if (time < delay)
+        {
+            return;
+        }
+
+        time -= delay;
+        if (currentCheckpoints is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < currentCheckpoints.Count; i++)
+        {
+            AddBot(currentCheckpoints[i], isRandomPlacement);
+        }
+    }
+
+    /// <summary>A random spot on the top of <paramref name="area"/>, near its middle; the origin for a missing area.</summary>
+    private static Vector3 GetRandomPointOnTop(GameObject? area)
+    {
+        if (EngineObject.IsMissing(area))
+        {
+            return Vector3.Zero;
+        }
+
+        var position = area!.Transform.Position;
+        var scale = area.Transform.LossyScale;
+        return new Vector3(
+            position.X + GameRandom.Range(-scale.X / 6f, scale.X / 6f),
+            position.Y + (scale.Y * 0.5f),
+            position.Z + GameRandom.Range(-scale.Z / 10f, scale.Z / 10f));
+    }
+
+    /// <summary>Spawns one bot on <paramref name="checkpoint"/>'s spawn area, unless the limit is reached; a missing stage is skipped.</summary>
+    private void AddBot(CheckpointData? checkpoint, bool isRandom)
+    {
+        if (checkpoint is null)
+        {
+            return;
+        }
+
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Bots] Adding bots on {0}", checkpoint.points.Count));
+        if (botInstances.Count >= botsLimit || botPrefab is null)
+        {
+            return;
+        }
+
+        var bot = botPrefab.Instantiate(SpawnPosition(checkpoint.area), Quaternion.Identity);
+
+        // Listed before it starts, so a bot that leaves at once (an empty graph) is taken off the list again.
+        botInstances.Add(bot);
+        var runner = bot.GetComponent<AdvancedBot>();
+        if (runner is null)
+        {
+            Log.Error("[Bots] The bot template \"" + botPrefab.Name + "\" has no AdvancedBot.");
+            return;
+        }
+
+        runner.Initialize(checkpoint.points, isRandom);
+    }
+
+    private Vector3 SpawnPosition(GameObject? area)
+    {
+        var centre = EngineObject.IsMissing(area) ? Vector3.Zero : area!.Transform.Position;
+        var top = GetRandomPointOnTop(area).Y;
+        if (isCustomSpawnArea)
+        {
+            return new Vector3(
+                centre.X + GameRandom.Range(-customSpawnAreaSize.X, customSpawnAreaSize.X) + customSpawnAreaOffset.X,
+                top,
+                centre.Z + GameRandom.Range(-customSpawnAreaSize.Y, customSpawnAreaSize.Y) + customSpawnAreaOffset.Y);
+        }
+
+        return new Vector3(
+            centre.X + GameRandom.Range(-DefaultSpawnHalfSize, DefaultSpawnHalfSize),
+            top,
+            centre.Z + GameRandom.Range(-DefaultSpawnHalfSize, DefaultSpawnHalfSize));
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Core;
+using Game.Content.Player;
+using Game.Items;
+
+namespace Game.Content.Characters;
+
+/// <summary>
+/// Registers the characters of the game in the running engine: the catalogue records
+/// (<see cref="ShopData"/>, <see cref="ExtraItemDatabase"/>, <see cref="SkinsData"/>), the clothing
+/// pieces under "Customization/", every icon under "Images/", the running dust, and the player's
+/// tuning with every skin selectable (so it replaces the tuning <see cref="PlayerContent"/> registers).
+/// </summary>
+public static class CharacterContent
+{
+    /// <summary>The running dust the player's steps kick up.</summary>
+    public const string MovePartPath = "Effects/MovePart";
+
+    public static void Register()
+    {
+        var catalogue = new CharacterCatalogue();
+        catalogue.Build();
+        Resources.Register(ShopData.ResourcePath, catalogue.Shop);
+        Resources.Register(ExtraItemDatabase.ResourcePath, catalogue.Items);
+        Resources.Register(SkinsData.ResourcePath, catalogue.BotLooks);
+        Resources.Register(MovePartPath, DustPuffTemplate.Create());
+        PlayerContent.Register(catalogue.SkinPrefabs);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Modes;
+using Game.UI;
+
+namespace Game.Content.Hud;
+
+/// <summary>
+/// The HUD of a race scene, built at the 1920 x 1080 reference: the play HUD on one canvas
+/// (hidden while the game is paused) and the lose, skip, win, tutorial, level and pause screens
+/// on a canvas above it.
+/// </summary>
+public sealed class GameHud
+{
+    public const int HudSortOrder = 10;
+    public const int ScreensSortOrder = 20;
+
+    private GameHud(Canvas canvas, GameCanvas gameCanvas, CollectionMainUI winScreen, GameTimeController time)
+    {
+        Canvas = canvas;
+        GameCanvas = gameCanvas;
+        WinScreen = winScreen;
+        Time = time;
+    }
+
+    public Canvas Canvas { get; }
+
+    public GameCanvas GameCanvas { get; }
+
+    public CollectionMainUI WinScreen { get; }
+
+    public GameTimeController Time { get; }
+
+    public GameObject StagePanel { get; private set; } = null!;
+
+    public GameObject SkipLevelButton { get; private set; } = null!;
+
+    public GameObject CollectablesPanel { get; private set; } = null!;
+
+    public GameObject PauseScreen { get; private set; } = null!;
+
+    /// <summary>Builds the HUD; its level screen lists <paramref name="levels"/> (the race settings' records).</summary>
+    public static GameHud Build(IReadOnlyList<RacePrefsSet.RaceLevel> levels)
+    {
+        var canvas = UiFactory.Canvas("Game Canvas", HudSortOrder);
+        canvas.GameObject.AddComponent<ToggleUI>().canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
+        var gameCanvas = canvas.GameObject.AddComponent<GameCanvas>();
+        var time = canvas.GameObject.AddComponent<GameTimeController>();
+
+        var screens = UiFactory.Canvas("Game Screens", ScreensSortOrder);
+        LoseScreens.Build(screens.Transform, gameCanvas);
+        var hud = new GameHud(canvas, gameCanvas, WinScreens.Build(screens.Transform), time);
+        gameCanvas.ChooseLevelScreen = ChooseLevelScreen.Build(screens.Transform, gameCanvas, levels);
+        var (pause, openPause) = PauseCard.Build(screens.Transform, time, gameCanvas, gameCanvas.ChooseLevelScreen);
+        hud.PauseScreen = pause;
+        (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, openPause);
+        return hud;
+    }
+
+    /// <summary>Lets the race settings switch the HUD's stage panel, skip button and collectables panel.</summary>
+    public void ConnectTo(RacePrefsSet settings)
+    {
+        settings.stagePanel = StagePanel;
+        settings.skipLevelButton = SkipLevelButton;
+        settings.collectablesPanel = CollectablesPanel;
+    }
+}

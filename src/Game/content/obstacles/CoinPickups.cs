@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Obstacles;
+using Game.UI;
+
+namespace Game.Content.Obstacles;
+
+/// <summary>The default looks of coins, their spawners, their pickup sparkle and the arrow that points at a collectable.</summary>
+public static class CoinPickups
+{
+    /// <summary>How high a spawner holds its coin: about a character's waist.</summary>
+    public const float CoinHeight = 1f;
+
+    private const float SparkleLifetime = 0.5f;
+    private const int SparkleBits = 6;
+
+    /// <summary>A spinning gold coin, picked up by running into it.</summary>
+    public static readonly Template Coin = new("Coin", BuildCoin);
+
+    /// <summary>Gold bits flying apart where a coin was picked up.</summary>
+    public static readonly Template Sparkle = new("Coin sparkle", BuildSparkle);
+
+    private static readonly Color ArrowColor = Color.FromBytes(255, 90, 90);
+
+    public static Coin CoinAt(Transform? parent, Vector3 position) =>
+        Coin.Instantiate(position, Quaternion.Identity, parent).GetComponent<Coin>()!;
+
+    /// <summary>A spot on <paramref name="floor"/> where a coin turns up now and then.</summary>
+    public static CoinSpawner Spawner(Transform? parent, Vector3 floor)
+    {
+        var spawner = ObstacleParts.Anchor("Coin spawner", parent, floor).AddComponent<CoinSpawner>();
+        spawner.prefab = Coin;
+        spawner.offset = new Vector3(0f, CoinHeight, 0f);
+        return spawner;
+    }
+
+    /// <summary>
+    /// A bouncing arrow <paramref name="height"/> metres over <paramref name="collectable"/>,
+    /// hidden until the level shows it. It moves in the canvas units of a world-space sign, a
+    /// hundredth of a metre each.
+    /// </summary>
+    public static ArrowOnCollectable Arrow(Transform collectable, float height = 2.5f)
+    {
+        var sign = ObstacleParts.Anchor("Arrow sign", collectable, collectable.Position + new Vector3(0f, height, 0f));
+        sign.Transform.LocalScale = new Vector3(0.01f);
+        var group = sign.AddComponent<CanvasGroup>();
+        var arrow = ObstacleParts.Anchor("Arrow", sign.Transform, sign.Transform.Position);
+        var paint = Material.Transparent(ArrowColor, "Arrow");
+        ObstacleParts.Shape("Shaft", arrow.Transform, Mesh.Cube, new Vector3(0f, 45f, 0f), new Vector3(22f, 50f, 12f), paint);
+        var head = ObstacleParts.Shape("Head", arrow.Transform, Mesh.Cube, new Vector3(0f, 10f, 0f), new Vector3(42f, 42f, 12f), paint);
+        head.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
+
+        var tint = sign.AddComponent<CanvasGroupTint>();
+        tint.group = group;
+        tint.material = paint;
+
+        var marker = sign.AddComponent<ArrowOnCollectable>();
+        marker.arrow = arrow.Transform;
+        marker.canvasGroup = group;
+        return marker;
+    }
+
+    private static void BuildCoin(GameObject root)
+    {
+        var coin = root.AddComponent<Coin>();
+        coin.Part = Sparkle;
+        coin.coinPickup = ObstacleSounds.Load(ObstacleSounds.CoinPath, 0.95f, 1.1f);
+        ObstacleParts.TriggerSphere(root, 0.7f);
+        root.AddComponent<BlobShadow>().Radius = 0.4f;
+
+        var face = ObstacleParts.Shape("Face", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.05f, 0.8f), new Material(Palette.Coin, "Coin"));
+        face.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
+        var spin = face.GameObject.AddComponent<Rotator>();
+        spin.yForceDirection = 3f;
+        spin.worldPivote = true;
+    }
+
+    private static void BuildSparkle(GameObject root)
+    {
+        var gold = ObstacleParts.Glowing(Palette.Coin, "Sparkle");
+        for (var i = 0; i < SparkleBits; i++)
+        {
+            var angle = i * MathF.Tau / SparkleBits;
+            var bit = ObstacleParts.Shape("Bit", root.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.15f), gold).Transform;
+            bit.TweenLocalPosition(new Vector3(MathF.Cos(angle), 0.6f, MathF.Sin(angle)) * 0.9f, SparkleLifetime);
+            bit.TweenScale(Vector3.Zero, SparkleLifetime).SetEase(Ease.InQuad);
+        }
+
+        EngineObject.Destroy(root, SparkleLifetime);
+    }
+}

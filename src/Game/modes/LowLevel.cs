@@ -1,0 +1,27 @@
+using Engine.Core;
+using Engine.Physics;
+using Game.UI;
+
+namespace Game.Modes;
+
+/// <summary>The volume below the track: the player falling into it loses the attempt, once.</summary>
+public sealed class LowLevel : Behaviour, ITriggerHandler
+{
+    public bool isTriggered;
+
+    public void OnTriggerEnter(Collider other) => Catch(other);
+
+    public void OnTriggerStay(Collider other) => Catch(other);
+
+    private void Catch(Collider other)
+    {
+        if (isTriggered || !other.CompareTag(RaceTags.Player))
+        {
+            return;
+        }
+
+        GameCanvas.instance?.OnLose(0f);
+        AudioController.instance?.OnFall();
+        isTriggered = true;
+    }
+}

@@ -1,0 +1,40 @@
+using Engine.Core;
+using Engine.Physics;
+using Engine.Storage;
+using EventBusSystem;
+
+namespace Game.Modes;
+
+/// <summary>
+/// The end trigger of a map piece: the player reaching it ends the stage, and at the end of the
+/// last piece wins the race, after which the race starts again from its first stage.
+/// </summary>
+public sealed class MapEnd : Behaviour, ITriggerHandler
+{
+    public MapPiece? mapPiece;
+
+    /// <summary>The trigger was passed (or pre-completed) and ignores the player from now on.</summary>
+    public bool isToggled;
+
+    public void SetToggled() => isToggled = true;
+
+    public void SetMapPiece(MapPiece piece) => mapPiece = piece;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (isToggled || !other.CompareTag(RaceTags.Player))
+        {
+            return;
+        }
+
+        isToggled = true;
+        mapPiece?.onEnd?.Invoke();
+        if (mapPiece is { isLast: true })
+        {
+            EventBus.RaiseEvent<IFindAllHandler>(static handler => handler.OnWinRegular());
+
+            // The key the saved stage was read from, so the next visit starts at stage 1.
+            Preferences.DeleteKey(RacePrefsSet.CurrentRaceLevelKey);
+        }
+    }
+}

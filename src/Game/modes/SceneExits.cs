@@ -1,0 +1,10 @@
+using Engine.Core;
+using Game.Core;
+
+namespace Game.Modes;
+
+/// <summary>Where the race screens lead: a scene not in this build yet (the game selection) falls back to the menu.</summary>
+internal static class SceneExits
+{
+    public static string OrMenu(string sceneName) => SceneManager.IsRegistered(sceneName) ? sceneName : SceneNames.Menu;
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.Obstacles;
+
+/// <summary>The sink at the bottom of a rolling track: whatever tagged "Ball" rolls into it is gone.</summary>
+public sealed class BallsArea : Behaviour, ITriggerHandler
+{
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(ObstacleTags.Ball))
+        {
+            Destroy(other.GameObject);
+        }
+    }
+}

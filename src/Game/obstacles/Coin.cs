@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Persistence;
+using Game.UI;
+
+namespace Game.Obstacles;
+
+/// <summary>A coin the player picks up by running into it: it pays, sparkles and is gone.</summary>
+public sealed class Coin : Behaviour, ITriggerHandler
+{
+    /// <summary>Coins paid for this one.</summary>
+    public int AddCount = 1;
+
+    /// <summary>The pickup effect left where the coin was.</summary>
+    public Template? Part;
+
+    public SimpleSound? coinPickup;
+
+    public bool isSilent;
+
+    /// <summary>Raised as the coin is picked up, before it pays.</summary>
+    public event Action? OnCollect;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        // A coin taken this frame is only destroyed at its end.
+        if (GameObject.IsDestroyRequested || !other.CompareTag(ObstacleTags.Player))
+        {
+            return;
+        }
+
+        OnCollect?.Invoke();
+        if (!isSilent && coinPickup is not null)
+        {
+            SoundController.InstanceOrNull?.PlayCreateSound(coinPickup);
+        }
+
+        DataStorage.Instance.PlayerData.ChangeMoney(AddCount);
+        Part?.Instantiate(Transform.Position, Quaternion.Identity);
+        Destroy(GameObject);
+    }
+}
