@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Content.Hud;
+using Game.Content.Obstacles;
 using Game.Content.Player;
 using Game.Content.Playground;
 using Game.Content.Scenes;
@@ -21,6 +22,7 @@ public static class GameStartup
             Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
         BuildInfo.Configure(GameSettings.Current.deviceType);
         GameSounds.Register();
+        ObstacleSounds.Register();
         PlayerContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());

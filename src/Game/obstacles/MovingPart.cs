@@ -7,7 +7,8 @@ namespace Game.Obstacles;
 /// <summary>
 /// A platform travelling along way-points on a physics-step timeline. Looping, it ping-pongs
 /// along its legs; one-way, it shrinks away at the end of the path, reappears at the first
-/// way-point and grows back, letting go of any player it carries before it shrinks.
+/// way-point and grows back, letting go of any player it carries before it shrinks. The first
+/// way-point, wherever it comes in the list, is jumped to rather than travelled to.
 /// </summary>
 public sealed class MovingPart : Behaviour
 {

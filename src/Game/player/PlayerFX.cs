@@ -62,13 +62,18 @@ public sealed class PlayerFX : Behaviour
         CanRun = true;
     }
 
-    /// <summary>Lays the capsule along the body's forward axis after <paramref name="delay"/> seconds, as the death animation ends on the ground.</summary>
+    /// <summary>
+    /// Lays the capsule along the body's forward axis after <paramref name="delay"/> seconds, as
+    /// the death animation ends on the ground; its centre comes down to its radius, so that it
+    /// rests on the ground where the body stands rather than dropping the body into it.
+    /// </summary>
     public void OnDeath(CapsuleCollider collider, float delay) => StartCoroutine(LieDown(collider, delay));
 
     private static IEnumerator LieDown(CapsuleCollider collider, float delay)
     {
         yield return new WaitForSeconds(delay);
         collider.Direction = 2;
+        collider.Center = collider.Center with { Y = collider.Radius };
     }
 
     private IEnumerator AllowRunAfterDelay()

@@ -86,6 +86,9 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
     /// </summary>
     public void BatootJump(float power) => StartCoroutine(LaunchFromPad(power));
 
+    /// <summary>True once <see cref="OnDeath"/> has run.</summary>
+    public bool IsDead { get; private set; }
+
     /// <summary>Seconds the lose flow waits after a death, so the fall can be seen.</summary>
     public const float LoseDelay = 3f;
 
@@ -105,6 +108,13 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
     /// </summary>
     public void OnDeath()
     {
+        // Several hazards can touch the body in one step; the character dies once.
+        if (IsDead)
+        {
+            return;
+        }
+
+        IsDead = true;
         GameCanvas.instance?.OnLose(LoseDelay);
         Rigidbody.Velocity = Vector3.Zero;
         Rigidbody.UseGravity = true;

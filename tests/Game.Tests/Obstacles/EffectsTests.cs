@@ -38,7 +38,8 @@ public sealed class EffectsTests : IDisposable
 
         electricity.ToggleElectricity(true);
         electricity.ToggleElectricity(true);
-        world.RunFor(1.01f);
+        // At once, and then each time half a second of the frames has passed.
+        world.RunFor(1.1f);
         Assert.Equal(3, sparks.Count);
         Assert.All(sparks, spark => Assert.Same(electricity.Transform, spark.Transform.Parent));
 

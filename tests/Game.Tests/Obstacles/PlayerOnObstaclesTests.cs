@@ -129,4 +129,26 @@ public sealed class PlayerOnObstaclesTests : IDisposable
         course.Host.StepSeconds(0.5f);
         Assert.Equal(rest, mat.LocalScale);
     }
+
+    [Fact]
+    public void A_piston_punching_out_shoves_back_a_player_walking_into_it()
+    {
+        TurningObstacles.Piston(null, new Vector3(Lane, 0f, 0f), Quaternion.Identity);
+        course.Settle(new Vector3(Lane, 0f, 2.5f));
+
+        // Walking into the drawn-back ram's face, 1.6 m out of the housing.
+        course.Hold(Key.S);
+        Assert.True(course.StepUntil(() => course.Feet.Z > 3.5f, 4f), "the piston never pushed the player; now at " + course.Feet);
+        course.Release(Key.S);
+    }
+
+    [Fact]
+    public void A_spinning_bar_sweeps_aside_a_player_walking_through_its_circle()
+    {
+        TurningObstacles.Spinner(null, new Vector3(Lane, 0f, 6f), armLength: 4f, degreesPerSecond: 120f);
+        course.Settle(new Vector3(Lane + 2.5f, 0f, 0f));
+
+        course.Hold(Key.W);
+        Assert.True(course.StepUntil(() => MathF.Abs(course.Feet.X - (Lane + 2.5f)) > 0.5f, 4f), "the bar never moved the player aside; now at " + course.Feet);
+    }
 }

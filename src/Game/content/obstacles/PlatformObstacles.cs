@@ -60,7 +60,9 @@ public static class PlatformObstacles
 
     /// <summary>
     /// A platform that fades away a moment after the player lands on it, lets the player fall
-    /// through while it is gone, and comes back.
+    /// through while it is gone, and comes back. Its collider is switched by
+    /// <see cref="PlatformTimer.onFadeOutEnd"/> and <see cref="PlatformTimer.onFadeInStart"/>:
+    /// add to those rather than replace them.
     /// </summary>
     public static PlatformTimer FadingPlatform(Transform? parent, Vector3 top)
     {
