@@ -33,14 +33,22 @@ public sealed class PlayerObj : Behaviour
     /// <summary>When set, the saved outfit is put on again at the next frame and the flag cleared.</summary>
     public bool TestLoadCloth;
 
-    /// <summary>Puts on every stored piece, in the order hat, t-shirt, pants, costume, shoes.</summary>
+    /// <summary>
+    /// Puts on every stored piece, in the order hat, t-shirt, pants, costume, shoes. The choices
+    /// are all read first: putting on a t-shirt clears the stored costume, which still goes on after it.
+    /// </summary>
     public void LoadSavedCloth()
     {
-        LoadSaved(HatType, SavedOutfit.HatKey);
-        LoadSaved(TshirtType, SavedOutfit.TshirtKey);
-        LoadSaved(PantsType, SavedOutfit.PantsKey);
-        LoadSaved(CostumeType, SavedOutfit.CostumeKey);
-        LoadSaved(ShoesType, SavedOutfit.ShoesKey);
+        var hat = SavedOutfit.Get(SavedOutfit.HatKey);
+        var tshirt = SavedOutfit.Get(SavedOutfit.TshirtKey);
+        var pants = SavedOutfit.Get(SavedOutfit.PantsKey);
+        var costume = SavedOutfit.Get(SavedOutfit.CostumeKey);
+        var shoes = SavedOutfit.Get(SavedOutfit.ShoesKey);
+        PutOnSaved(HatType, hat);
+        PutOnSaved(TshirtType, tshirt);
+        PutOnSaved(PantsType, pants);
+        PutOnSaved(CostumeType, costume);
+        PutOnSaved(ShoesType, shoes);
     }
 
     /// <summary>Puts on the piece at resource path <paramref name="path"/> in the slot <paramref name="type"/> ("Hat", "Tshirt", "Pants", "Costume" or "Shoes").</summary>
@@ -120,9 +128,8 @@ public sealed class PlayerObj : Behaviour
         }
     }
 
-    private void LoadSaved(string type, string key)
+    private void PutOnSaved(string type, string path)
     {
-        var path = SavedOutfit.Get(key);
         if (!string.IsNullOrEmpty(path))
         {
             SetCustomCloth(type, path);

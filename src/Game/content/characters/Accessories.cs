@@ -242,9 +242,6 @@ internal static class Accessories
         }
     };
 
-    public static Accessory Stem(Color color) => (parts, _) =>
-        parts.Add(OnHead(PartShape.Cylinder, new(0.05f, 0.66f, 0f), new(0.12f, 0.32f, 0.12f), color, new(0f, 0f, -12f)));
-
     /// <summary>A stripe round the trunk at a height given as a fraction of the spine's segment.</summary>
     public static Accessory Stripe(Color color, float height) => (parts, _) =>
         parts.Add(new PartSpec(Spine, PartShape.Segment, new(0f, height, 0f), new(1.03f, 0.1f, 1.03f), color));

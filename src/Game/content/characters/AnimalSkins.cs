@@ -47,7 +47,7 @@ internal static class AnimalSkins
 
     private static Accessory EyePatches(Color color) => (parts, style) =>
     {
-        parts.Add(style.OnFace(PartShape.Ball, new(-0.21f, 0.06f, 0.48f), new(0.3f, 0.38f, 0.06f), color));
-        parts.Add(style.OnFace(PartShape.Ball, new(0.21f, 0.06f, 0.48f), new(0.3f, 0.38f, 0.06f), color));
+        parts.Add(style.OnFace(PartShape.Box, new(-0.21f, 0.07f, 0.495f), new(0.3f, 0.38f, 0.05f), color));
+        parts.Add(style.OnFace(PartShape.Box, new(0.21f, 0.07f, 0.495f), new(0.3f, 0.38f, 0.05f), color));
     };
 }

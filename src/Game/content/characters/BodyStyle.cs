@@ -84,6 +84,4 @@ internal abstract class BodyStyle
     /// <summary>A shoe on the bottom of a lower leg.</summary>
     protected static PartSpec Shoe(PartShape shape, Color color) =>
         new(LeftLowerLeg, shape, new Vector3(0f, -0.42f, 0.1f), new Vector3(1.12f, 0.2f, 1.32f), color);
-
-    protected static PartSpec Hand(Color color) => new(LeftLowerArm, PartShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(1.04f, 0.2f, 1.04f), color);
 }

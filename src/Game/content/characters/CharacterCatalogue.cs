@@ -13,6 +13,7 @@ internal sealed class CharacterCatalogue
     public const string SkinIconFolder = "Images/Skins";
     public const string TypeIconFolder = "Images/Types";
     public const string ItemIconFolder = "Images/Items";
+    public const string ModelFolder = "Characters";
 
     private readonly CharacterIcons icons;
 
@@ -56,7 +57,7 @@ internal sealed class CharacterCatalogue
     /// <summary>Every skin's model, the default character's first.</summary>
     public List<Template> SkinPrefabs { get; } = new();
 
-    /// <summary>Builds everything and registers the clothing pieces and every icon as resources.</summary>
+    /// <summary>Builds everything and registers the skin models, the clothing pieces and every icon as resources.</summary>
     public void Build()
     {
         foreach (var design in (IEnumerable<ItemDesign>)[.. Wings.All(), .. Backpacks.All()])
@@ -82,7 +83,7 @@ internal sealed class CharacterCatalogue
             clothingCategories.Add(category);
         }
 
-        foreach (var style in (SkinsData.Type[])[SkinsData.Type.Roblox, SkinsData.Type.Cube, SkinsData.Type.Sausage])
+        foreach (var style in Enum.GetValues<SkinsData.Type>())
         {
             BotLooks.skins.Add(new SkinsData.SkinGroup { type = style });
         }
@@ -104,6 +105,7 @@ internal sealed class CharacterCatalogue
         foreach (var skin in family.Skins)
         {
             var template = Kit.Model(skin, family.CanCustomize);
+            Resources.Register(ModelFolder + "/" + skin.Name, template);
             SkinPrefabs.Add(template);
             player.Players!.Add(new PlayerObject
             {

@@ -7,8 +7,9 @@ namespace Game.Content.Characters;
 /// <summary>
 /// Registers the characters of the game in the running engine: the catalogue records
 /// (<see cref="ShopData"/>, <see cref="ExtraItemDatabase"/>, <see cref="SkinsData"/>), the clothing
-/// pieces under "Customization/", every icon under "Images/", the running dust, and the player's
-/// tuning with every skin selectable (so it replaces the tuning <see cref="PlayerContent"/> registers).
+/// pieces under "Customization/", the skin models under "Characters/", every icon under "Images/",
+/// the running dust, the player's tuning with every skin selectable (so it replaces the tuning
+/// <see cref="PlayerContent"/> registers) and the <see cref="CharacterShowcase"/> scene.
 /// </summary>
 public static class CharacterContent
 {
@@ -24,5 +25,6 @@ public static class CharacterContent
         Resources.Register(SkinsData.ResourcePath, catalogue.BotLooks);
         Resources.Register(MovePartPath, DustPuffTemplate.Create());
         PlayerContent.Register(catalogue.SkinPrefabs);
+        SceneManager.Register(CharacterShowcase.SceneName, _ => CharacterShowcase.Build());
     }
 }

@@ -52,10 +52,10 @@ internal sealed class CharacterKit
     /// <summary>A part with its shape's mesh, hung on its bone's place in <paramref name="boneNames"/>.</summary>
     public SkinnedPart ToSkinned(PartSpec part, IReadOnlyList<string> boneNames)
     {
-        var bone = -1;
-        for (var i = 0; i < boneNames.Count && bone < 0; i++)
+        var bone = 0;
+        while (bone < boneNames.Count && boneNames[bone] != part.Bone)
         {
-            bone = boneNames[i] == part.Bone ? i : -1;
+            bone++;
         }
 
         return new SkinnedPart(Meshes.Of(part.Shape), bone, part.Center, part.Size, part.Rotation, part.Color);

@@ -41,7 +41,7 @@ internal sealed class RobloxBody : BodyStyle
         parts.Add(Whole(Spine, look.Top));
         parts.Add(Whole(Head, look.Skin));
         AddPair(parts, Whole(LeftUpperArm, look.Skin));
-        AddPair(parts, new PartSpec(LeftUpperArm, PartShape.Segment, new(0f, 0.2f, 0f), new(1.04f, 0.6f, 1.04f), look.Top));
+        AddPair(parts, new PartSpec(LeftUpperArm, PartShape.Segment, new(0f, 0.22f, 0f), new(1.04f, 0.6f, 1.04f), look.Top));
         AddPair(parts, Whole(LeftLowerArm, look.Skin));
         AddPair(parts, Whole(LeftUpperLeg, look.Bottom));
         AddPair(parts, Whole(LeftLowerLeg, look.Bottom));

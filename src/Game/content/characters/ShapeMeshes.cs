@@ -6,16 +6,15 @@ namespace Game.Content.Characters;
 /// <summary>The meshes of the <see cref="PartShape"/>s for one engine, each filling the unit box around its origin.</summary>
 internal sealed class ShapeMeshes
 {
-    private const int RoundSegments = 12;
-    private const int DomeRings = 4;
+    private const int RoundSegments = 10;
 
     private readonly Mesh box = Mesh.Cube;
-    private readonly Mesh ball = Mesh.Sphere;
-    private readonly Mesh capsule = HalfHeight(Mesh.Capsule, "Unit capsule");
+    private readonly Mesh ball = Round("Ball", RoundedProfile(-0.5f, 0.5f, 4, 0f), flatBottom: false);
+    private readonly Mesh capsule = Round("Capsule", RoundedProfile(-0.5f, 0.5f, 2, 0.5f), flatBottom: false);
     private readonly Mesh cylinder = HalfHeight(Mesh.Cylinder, "Unit cylinder");
     private readonly Mesh cone = Cone("Cone", RoundSegments, 0f);
     private readonly Mesh pyramid = Cone("Pyramid", 4, MathF.PI / 4f);
-    private readonly Mesh dome = Dome();
+    private readonly Mesh dome = Round("Dome", DomeProfile(), flatBottom: true);
 
     /// <summary>The mesh of <paramref name="shape"/>; null for <see cref="PartShape.Segment"/>, which takes the body's own.</summary>
     public Mesh? Of(PartShape shape) => shape switch
@@ -78,34 +77,47 @@ internal sealed class ShapeMeshes
         return builder.Build(name);
     }
 
-    private static Mesh Dome()
-    {
-        var builder = new FlatMeshBuilder();
-        Vector3 Point(int ring, int segment)
-        {
-            var polar = ring * (MathF.PI / 2f / DomeRings);
-            return Rim(segment, RoundSegments, 0f, -0.5f + MathF.Cos(polar), 0.5f * MathF.Sin(polar));
-        }
+    private static Mesh Round(string name, (float, float)[] rings, bool flatBottom) => RoundMeshBuilder.Revolve(name, rings, RoundSegments, flatBottom);
 
-        for (var segment = 0; segment < RoundSegments; segment++)
+    /// <summary>
+    /// A ball stretched to fill the box from <paramref name="bottom"/> to <paramref name="top"/>,
+    /// <paramref name="ringsPerCap"/> rings on each round end and a straight middle <paramref name="straight"/> of the height long.
+    /// </summary>
+    private static (float, float)[] RoundedProfile(float bottom, float top, int ringsPerCap, float straight)
+    {
+        var capHeight = (top - bottom) * (1f - straight) / 2f;
+        var rings = new List<(float, float)>();
+        for (var end = 0; end < 2; end++)
         {
-            for (var ring = 0; ring < DomeRings; ring++)
+            var centre = end == 0 ? top - capHeight : bottom + capHeight;
+            for (var i = 0; i <= ringsPerCap; i++)
             {
-                var upperLeft = Point(ring, segment);
-                var upperRight = Point(ring, segment + 1);
-                var lowerLeft = Point(ring + 1, segment);
-                var lowerRight = Point(ring + 1, segment + 1);
-                if (ring > 0)
+                // Both ends share the equator when there is no straight middle.
+                if (end == 1 && i == 0 && straight <= 0f)
                 {
-                    builder.AddTriangle(upperLeft, upperRight, lowerRight);
+                    continue;
                 }
 
-                builder.AddTriangle(upperLeft, lowerRight, lowerLeft);
+                var polar = (end == 0 ? i : ringsPerCap - i) * (MathF.PI / 2f / ringsPerCap);
+                var height = MathF.Cos(polar) * capHeight * (end == 0 ? 1f : -1f);
+                rings.Add((centre + height, 0.5f * MathF.Sin(polar)));
             }
-
-            builder.AddTriangle(new Vector3(0f, -0.5f, 0f), Point(DomeRings, segment), Point(DomeRings, segment + 1));
         }
 
-        return builder.Build("Dome");
+        return [.. rings];
+    }
+
+    /// <summary>The top half of a ball filling the unit box: its pole at the top, its rim at the bottom.</summary>
+    private static (float, float)[] DomeProfile()
+    {
+        const int rings = 4;
+        var profile = new (float, float)[rings + 1];
+        for (var i = 0; i <= rings; i++)
+        {
+            var polar = i * (MathF.PI / 2f / rings);
+            profile[i] = (-0.5f + MathF.Cos(polar), 0.5f * MathF.Sin(polar));
+        }
+
+        return profile;
     }
 }
