@@ -1,7 +1,7 @@
 using Engine.Core;
+using Game.Content.Characters;
 using Game.Content.Hud;
 using Game.Content.Obstacles;
-using Game.Content.Player;
 using Game.Content.Playground;
 using Game.Content.Scenes;
 using Game.Content.Sounds;
@@ -23,7 +23,7 @@ public static class GameStartup
         BuildInfo.Configure(GameSettings.Current.deviceType);
         GameSounds.Register();
         ObstacleSounds.Register();
-        PlayerContent.Register();
+        CharacterContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());

@@ -46,6 +46,8 @@ public sealed class PlayerInit : Behaviour, IPlayerSkinHandler
     /// <summary>Switched on in the horror level.</summary>
     public GameObject? horrorLight;
 
+    public CameraPlayerController? playerController;
+
     /// <summary>The camera brain's own update method, restored when a platform lets the character go.</summary>
     public CameraUpdateMethod updateMethodDefault;
 
@@ -64,6 +66,8 @@ public sealed class PlayerInit : Behaviour, IPlayerSkinHandler
             freeLookCamera.XAxis.Value = YawOf(rotation);
             freeLookCamera.YAxis.Value = sceneName == HighOrbitScene ? HighOrbitHeight : OrbitHeight;
         }
+
+        playerController?.UpdateRotation();
 
         if (camera is not null)
         {

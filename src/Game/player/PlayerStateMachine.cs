@@ -153,8 +153,9 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
         var model = CurrentSkin!;
         model.GetComponent<PlayerObj>()?.LoadSavedCloth();
         Log.Info("[Skin] Found " + certainName);
+        // Hidden ones too: in first person the model waits inactive until the view goes back.
         var mounts = new List<PlayerExtraClothes>();
-        model.GetComponentsInChildren(mounts);
+        model.GetComponentsInChildren(mounts, includeInactive: true);
         for (var i = 0; i < mounts.Count; i++)
         {
             Log.Info("[Item] Found: " + mounts[i].Name);

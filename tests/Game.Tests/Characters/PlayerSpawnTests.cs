@@ -7,8 +7,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
 using EventBusSystem;
+using Game.Content.Characters;
 using Game.Content.Characters.Animations;
 using Game.Items;
+using Game.Persistence;
 using Game.Player;
 using Game.Tests.Support;
 using static Engine.Animation.HumanoidBones;
@@ -67,6 +69,29 @@ public sealed class PlayerSpawnTests : IDisposable
         Assert.Equal(CharacterStates.Locomotion, animator.GetCurrentStateName());
         Assert.Equal(1f, animator.GetFloat(AnimatorFields.Velocity), 0.001f);
         Assert.True(swings.Max() - swings.Min() > 60f, "the thigh swung " + (swings.Max() - swings.Min()) + " degrees");
+    }
+
+    [Fact]
+    public void The_rig_template_makes_a_rig_with_fresh_controls_in_the_saved_view()
+    {
+        course.Profile.preferredCameraType = CameraType.FirstPerson;
+        var controlsMade = 0;
+        var template = PlayerRig.Template(() =>
+        {
+            controlsMade++;
+            return course.NewControls();
+        });
+
+        var rig = template.Instantiate(new Vector3(3f, 0f, 0f), Quaternion.Identity).GetComponent<PlayerInit>()!;
+        course.Course.Host.Step();
+
+        Assert.Equal(1, controlsMade);
+        Assert.Equal(PlayerRig.TemplateName + Template.CloneSuffix, rig.Name);
+        Assert.Equal(new Vector3(3f, 0f, 0f), rig.playerStateMachine!.Transform.Position);
+        Assert.True(rig.virtualCamera!.GameObject.ActiveSelf);
+        Assert.False(rig.freeLookCamera!.GameObject.ActiveSelf);
+        Assert.False(rig.playerStateMachine.skinsRoot!.GameObject.ActiveSelf);
+        Assert.All(CharacterStage.All<PlayerExtraClothes>(rig.playerStateMachine.CurrentSkin!), mount => Assert.True(mount.isRealPlayer));
     }
 
     [Theory]

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Characters;
+using Game.Persistence;
 using Game.Player;
 using Game.Tests.Player;
+using VentraCore;
 
 namespace Game.Tests.Characters;
 
 /// <summary>
-/// The player test course with the shipped characters registered and no player on it yet:
-/// <see cref="Spawn"/> puts the game's own player rig on it, driven by the course's controls.
+/// The player test course with the shipped characters registered, the profile module started
+/// (the camera views keep the chosen view in it) and no player on it yet: <see cref="Spawn"/>
+/// puts the game's own player rig on it, driven by the course's controls.
 /// </summary>
 internal sealed class SpawnCourse : IDisposable
 {
@@ -16,7 +19,13 @@ internal sealed class SpawnCourse : IDisposable
     {
         Course = new PlayerCourse(withPlayer: false);
         CharacterContent.Register();
+        var storage = new GameObject("DataStorage").AddComponent<DataStorage>();
+        _ = new ModuleManager([storage]);
+        ModuleManager.StartInitialize();
+        Course.Host.Step();
     }
+
+    public PlayerData Profile => DataStorage.Instance.PlayerData;
 
     public PlayerCourse Course { get; }
 
@@ -29,8 +38,7 @@ internal sealed class SpawnCourse : IDisposable
     /// <summary>Puts the rig at <paramref name="feet"/> and, unless told not to, runs the frame that starts it.</summary>
     public PlayerInit Spawn(Vector3 feet = default, bool start = true)
     {
-        var input = new InputPlayer(Course.Joystick, Course.JumpButton, Course.RunButton, Course.CrouchButton, Course.SkinButton);
-        Rig = PlayerRig.Create(input, feet);
+        Rig = PlayerRig.Create(NewControls(), feet);
         if (start)
         {
             Course.Host.Step();
@@ -38,6 +46,9 @@ internal sealed class SpawnCourse : IDisposable
 
         return Rig;
     }
+
+    /// <summary>Fresh controls over the course's joystick and buttons.</summary>
+    public InputPlayer NewControls() => new(Course.Joystick, Course.JumpButton, Course.RunButton, Course.CrouchButton, Course.SkinButton);
 
     /// <summary>Puts the standing character at <paramref name="feet"/> and lets it settle into walking.</summary>
     public void Settle(Vector3 feet)

@@ -8,13 +8,15 @@ using Game.Player;
 namespace Game.Content.Characters;
 
 /// <summary>
-/// The player rig a level places at its start: a root with <see cref="PlayerInit"/>; under it the
-/// body tagged "Player" (rigid body, 2 m capsule, state machine, effects, the "Skins" object the
-/// character model goes under) and the cameras (the rendering camera with its brain, the orbit
-/// camera and the first-person camera, the latter off until chosen).
+/// The player rig a level places at its start: a root with <see cref="PlayerInit"/> and the
+/// <see cref="CameraPlayerController"/>; under it the body tagged "Player" (rigid body, 2 m
+/// capsule, state machine, effects, the "Skins" object the character model goes under) and the
+/// cameras (the rendering camera with its brain, the orbit camera and the first-person camera,
+/// each turned by drags on the level's drag area).
 /// </summary>
 public static class PlayerRig
 {
+    public const string TemplateName = "Player Rig";
     public const string BodyName = "Player";
     public const string SkinsName = "Skins";
     public const float StandingHeight = 2f;
@@ -23,11 +25,20 @@ public static class PlayerRig
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
 
+    /// <summary>The rig as a template for a race to place; each instance is driven by fresh controls from <paramref name="controls"/>.</summary>
+    public static Template Template(Func<InputPlayer> controls, InputCamera? dragArea = null) =>
+        new(TemplateName, root => Build(root, controls(), dragArea));
+
     /// <summary>Builds the rig at <paramref name="position"/> in the scene being built, driven by <paramref name="input"/>.</summary>
-    public static PlayerInit Create(InputPlayer input, Vector3 position)
+    public static PlayerInit Create(InputPlayer input, Vector3 position, InputCamera? dragArea = null)
     {
-        var root = new GameObject("PlayerRig");
+        var root = new GameObject(TemplateName);
         root.Transform.Position = position;
+        return Build(root, input, dragArea);
+    }
+
+    private static PlayerInit Build(GameObject root, InputPlayer input, InputCamera? dragArea)
+    {
         var body = Child(BodyName, root.Transform);
         body.Tag = PlayerRangeCheck.PlayerTag;
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -41,21 +52,32 @@ public static class PlayerRig
         fx.MovePart = Resources.Load<Template>(CharacterContent.MovePartPath);
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
+        var skins = Child(SkinsName, body.Transform);
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
+        var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
+        orbitTurn.freeLookCamera = orbit;
+        orbitTurn.InputCamera = dragArea;
         var firstPerson = Child("First Person Camera", root.Transform).AddComponent<FirstPersonCamera>();
         firstPerson.Follow = body.Transform;
         firstPerson.Offset = EyeHeight;
+        var firstPersonTurn = firstPerson.GameObject.AddComponent<CameraRotationFirstPerson>();
+        firstPersonTurn.virtualCamera = firstPerson;
+        firstPersonTurn.InputCamera = dragArea;
         firstPerson.GameObject.SetActive(false);
+        var views = root.AddComponent<CameraPlayerController>();
+        views.thirdPersonCamera = orbit;
+        views.firstPersonCamera = firstPerson;
+        views.skin = skins;
 
         var machine = body.AddComponent<PlayerStateMachine>();
         machine.Input = input;
         machine.Camera = camera;
-        machine.skinsRoot = Child(SkinsName, body.Transform).Transform;
+        machine.skinsRoot = skins.Transform;
 
         var init = root.AddComponent<PlayerInit>();
         init.rigidbody = rigidbody;
@@ -66,6 +88,7 @@ public static class PlayerRig
         init.camera = camera;
         init.playerStateMachine = machine;
         init.playerColliderChanger = colliderChanger;
+        init.playerController = views;
         return init;
     }
 
