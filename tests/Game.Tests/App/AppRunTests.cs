@@ -61,7 +61,7 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
-    public void The_playground_draws_its_lit_world_its_figure_and_text_in_both_languages()
+    public void The_playground_draws_its_lit_course_and_text_in_both_languages()
     {
         using var display = VirtualDisplay.Acquire();
         var screenshot = Path.Combine(dataFolder, "playground.png");
@@ -69,7 +69,7 @@ public sealed class AppRunTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         var image = PngImage.Load(screenshot);
-        var (skyR, skyG, skyB, _) = image[640, 150];
+        var (skyR, skyG, skyB, _) = image[1000, 150];
         Assert.True(skyB > 200 && skyB > skyR, $"The sky should be blue, found ({skyR}, {skyG}, {skyB}).");
         var (floorR, floorG, floorB, _) = image[900, 650];
         Assert.True(floorG > floorR + 40 && floorG > floorB + 40, $"The floor near the camera should be green, found ({floorR}, {floorG}, {floorB}).");

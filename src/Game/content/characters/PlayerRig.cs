@@ -59,6 +59,11 @@ public static class PlayerRig
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
+
+        // Far enough back to see the next gap and the ground ahead of the feet, as a parkour view needs.
+        orbit.TopRig = new Orbit(7f, 3.5f);
+        orbit.MiddleRig = new Orbit(3.4f, 6.5f);
+        orbit.BottomRig = new Orbit(0.8f, 3.5f);
         var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
         orbitTurn.freeLookCamera = orbit;
         orbitTurn.InputCamera = dragArea;

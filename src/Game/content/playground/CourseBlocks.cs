@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Content.Playground;
+
+/// <summary>Coloured blocks for the developer scene: solid and static unless asked otherwise.</summary>
+internal static class CourseBlocks
+{
+    public static MeshRenderer Solid(Transform parent, Vector3 centre, Vector3 size, Color color, Quaternion? rotation = null) =>
+        Block(parent, centre, size, color, rotation, isStatic: true);
+
+    /// <summary>A block that may move or change: drawn on its own, with no collider.</summary>
+    public static MeshRenderer Prop(Transform parent, Vector3 centre, Vector3 size, Color color) =>
+        Block(parent, centre, size, color, rotation: null, isStatic: false);
+
+    private static MeshRenderer Block(Transform parent, Vector3 centre, Vector3 size, Color color, Quaternion? rotation, bool isStatic)
+    {
+        var block = new GameObject("Block");
+        block.Transform.SetParent(parent, worldPositionStays: false);
+        block.Transform.LocalPosition = centre;
+        block.Transform.LocalRotation = rotation ?? Quaternion.Identity;
+        block.Transform.LocalScale = size;
+        block.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
+        var renderer = block.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material(color, "Block");
+        renderer.IsStatic = isStatic;
+        if (isStatic)
+        {
+            block.AddComponent<BoxCollider>();
+        }
+
+        return renderer;
+    }
+}
