@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using EventBusSystem;
 using Game.Content.Characters;
 using Game.Content.Hud;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Content.Playground;
@@ -105,6 +107,8 @@ public static class PlaygroundScene
             ApplySky(Runtime.Current.RenderSettings, Skies[sky]);
         });
         UiFactory.Button("Glass", canvas.Transform, "Glass · Стекло", topRight, new Vector2(-520f, 40f), new Vector2(440f, 110f), Palette.Go, () => ToggleGlass(world));
+        UiFactory.Button("View", canvas.Transform, "View · Вид", topRight, new Vector2(-520f, 170f), new Vector2(440f, 110f), Palette.Dusk, static () =>
+            EventBus.RaiseEvent<IPlayerCameraHandler>(static handler => handler.OnToggle()));
     }
 
     private static void ToggleGlass(GameObject world)
