@@ -45,7 +45,8 @@ internal static class PlaygroundCourse
         volume.IsTrigger = true;
         ladder.AddComponent<Ladder>();
 
-        PlatformObstacles.MovingPlatform(parent, [new Vector3(7f, 0.25f, 4f), new Vector3(7f, 0.25f, 20f)]);
+        // A slow lift, easy to step on: 16 m in 6 s each way.
+        PlatformObstacles.MovingPlatform(parent, [new Vector3(7f, 0.4f, 4f), new Vector3(7f, 0.4f, 20f)]).moveDuration = 6f;
         JumpPads.JumpPad(parent, new Vector3(12f, 0f, 8f));
     }
 
