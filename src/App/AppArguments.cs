@@ -13,6 +13,8 @@ internal sealed class AppArguments
           --data-dir DIR     keep the profile, preferences and log in DIR
           --screenshot FILE  (window) save the last frame as a PNG, then exit
           --stats            at exit, print frame count, update+physics time and allocation per frame
+          --autoplay         play the race given by --scene to its win screen; exit 0 on the win,
+                             3 if it is not won within --frames (default 36000) frames
           --help             show this text
         """;
 
@@ -27,6 +29,8 @@ internal sealed class AppArguments
     public string? ScreenshotPath { get; private set; }
 
     public bool Stats { get; private set; }
+
+    public bool Autoplay { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -45,6 +49,9 @@ internal sealed class AppArguments
                     break;
                 case "--stats":
                     parsed.Stats = true;
+                    break;
+                case "--autoplay":
+                    parsed.Autoplay = true;
                     break;
                 case "--help" or "-h":
                     parsed.Help = true;
@@ -96,6 +103,12 @@ internal sealed class AppArguments
         if (parsed.Headless && parsed.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless.";
+            return null;
+        }
+
+        if (parsed.Autoplay && parsed.Scene is null)
+        {
+            error = "--autoplay needs the race to play: add --scene NAME.";
             return null;
         }
 

@@ -2,6 +2,8 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 using Game.Content;
+using Game.Content.Races;
+using Game.Modes.Autoplay;
 
 namespace App;
 
@@ -10,6 +12,10 @@ internal static class Program
     private const int ExitOk = 0;
     private const int ExitFailure = 1;
     private const int ExitBadArguments = 2;
+    private const int ExitNotWon = 3;
+
+    // Ten minutes at 60 frames a second: a race takes a few.
+    private const int AutoplayFramesByDefault = 36000;
 
     // A screenshot is taken after the last frame; without --frames, that is after three seconds.
     private const int ScreenshotFramesByDefault = 180;
@@ -56,19 +62,36 @@ internal static class Program
             return ExitFailure;
         }
 
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath) : RunInWindow(arguments, dataPath);
+        Autoplay? autoplay = null;
+        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
         if (arguments.Stats)
         {
             Console.WriteLine(runtime.Stats.Summary());
         }
 
-        return ExitOk;
+        return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
+
+        void Start()
+        {
+            GameStartup.Begin(arguments.Scene);
+            if (arguments.Scene is not { } scene)
+            {
+                return;
+            }
+
+            // A race opened from the command line is entered as the level selection enters it.
+            RaceLevels.Enter(scene);
+            if (arguments.Autoplay)
+            {
+                autoplay = Autoplay.Begin(scene, arguments.Frames ?? AutoplayFramesByDefault);
+            }
+        }
     }
 
-    private static Runtime RunHeadless(AppArguments arguments, string dataPath)
+    private static Runtime RunHeadless(AppArguments arguments, string dataPath, Action start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
-        GameStartup.Begin(arguments.Scene);
+        start();
         while (!host.Runtime.QuitRequested && (arguments.Frames is null || host.Runtime.Clock.FrameCount < arguments.Frames))
         {
             host.Step();
@@ -77,12 +100,12 @@ internal static class Program
         return host.Runtime;
     }
 
-    private static Runtime RunInWindow(AppArguments arguments, string dataPath)
+    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start)
     {
         var runtime = Runtime.Start(dataPath, Environment.TickCount);
         try
         {
-            GameStartup.Begin(arguments.Scene);
+            start();
             var options = new WindowOptions
             {
                 Title = GameStartup.Title,

@@ -28,6 +28,7 @@ public static class GameStartup
         SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         HudShowcaseScene.Register();
+        Races.RaceOneScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

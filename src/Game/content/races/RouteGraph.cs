@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Game.Bots;
+
+namespace Game.Content.Races;
+
+/// <summary>
+/// Writes one map piece's waypoint graph as its course is laid: each main point follows the one
+/// before, so the first follower of every point is the way a player goes; a branch (a pit a bot
+/// may fail into) hangs off the last main point as a later follower.
+/// </summary>
+internal sealed class RouteGraph(BotsController controller, Transform holder)
+{
+    private BotsController.Point? last;
+
+    public BotsController Controller { get; } = controller;
+
+    /// <summary>Adds the next point of the way, at <paramref name="at"/> (moving with it when it moves).</summary>
+    public BotsController.Point Then(Transform at, BotsController.MovementType move, Vector3 size = default, float power = 1f)
+    {
+        var point = NewPoint(at, move, size, power);
+        last?.nextPointIDs.Add(point.id);
+        last = point;
+        return point;
+    }
+
+    public BotsController.Point Then(Vector3 at, BotsController.MovementType move, Vector3 size = default, float power = 1f) =>
+        Then(TrackBlocks.Anchor("Waypoint", holder, at), move, size, power);
+
+    /// <summary>Adds a point only bots go to, as another follower of the last point of the way.</summary>
+    public void Branch(Vector3 at, BotsController.MovementType move, float power = 1f)
+    {
+        var point = NewPoint(TrackBlocks.Anchor("Waypoint", holder, at), move, default, power);
+        last?.nextPointIDs.Add(point.id);
+    }
+
+    private BotsController.Point NewPoint(Transform at, BotsController.MovementType move, Vector3 size, float power)
+    {
+        var point = new BotsController.Point
+        {
+            id = "w" + (Controller.points.Count + 1).ToString(CultureInfo.InvariantCulture),
+            transform = at,
+            movementType = move,
+            size = size,
+            power = power,
+        };
+        Controller.points.Add(point);
+        return point;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.Obstacles;
+using Game.Modes;
+
+namespace Game.Content.Races;
+
+/// <summary>
+/// A stage's start plate: a pad on the ground that turns colour once reached, with a coin over it
+/// and an arch above bearing the stage's number, read by the player arriving along +Z.
+/// </summary>
+internal static class StartPlates
+{
+    public const float Size = 4f;
+
+    private const float ArchHeight = 4.4f;
+    private const float PostSize = 0.45f;
+    private const float NumberHeight = 1.3f;
+
+    // Plates face across the track: the player placed on one turns a quarter left of it, to +Z.
+    private static readonly Quaternion Facing = Euler.ToQuaternion(0f, 90f, 0f);
+
+    /// <summary>The plate of stage <paramref name="number"/> with its top centred on <paramref name="top"/>, under an arch <paramref name="span"/> metres wide.</summary>
+    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint)
+    {
+        var plate = TrackBlocks.Trigger(MapFinish.ObjectName, parent, top + new Vector3(0f, 0.05f, 0f), new Vector3(Size - 0.4f, 1.9f, Size - 0.4f));
+        plate.GetComponent<Engine.Physics.BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
+        plate.Transform.Rotation = Facing;
+        var finish = plate.AddComponent<MapFinish>();
+        finish.IsFirst = number == 1;
+        finish.Colors = [paint.Look.PlateOpen, paint.Look.PlateReached];
+
+        var surface = TrackBlocks.Shape("Surface", plate.Transform, Mesh.Cube, top + new Vector3(0f, 0.03f, 0f), new Vector3(Size, 0.08f, Size), paint.NewPlate());
+        var renderer = surface.GetComponent<MeshRenderer>()!;
+        renderer.IsStatic = false;
+        finish.FinishPlate = renderer;
+        finish.Coin = CoinPickups.CoinAt(plate.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f)).GameObject;
+
+        Arch(parent, top, number, span, paint);
+        return finish;
+    }
+
+    /// <summary>Two posts and a beam across the track over <paramref name="ground"/>, with a board of <paramref name="number"/> on top.</summary>
+    public static void Arch(Transform parent, Vector3 ground, int number, float span, TrackPaint paint)
+    {
+        var arch = new GameObject("Arch " + number);
+        arch.Transform.SetParent(parent, worldPositionStays: false);
+        var half = (span / 2f) - PostSize;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            TrackBlocks.Box("Post", arch.Transform, ground + new Vector3(side * half, ArchHeight / 2f, 0f), new Vector3(PostSize, ArchHeight, PostSize), paint.Arches);
+        }
+
+        TrackBlocks.Box("Beam", arch.Transform, ground + new Vector3(0f, ArchHeight, 0f), new Vector3((half * 2f) + PostSize, 0.5f, PostSize), paint.Arches);
+        var boardCentre = ground + new Vector3(0f, ArchHeight + 0.25f + (NumberHeight / 2f) + 0.3f, 0f);
+        var boardWidth = BlockDigits.Width(number, NumberHeight) + 1f;
+        TrackBlocks.Shape("Board", arch.Transform, Mesh.Cube, boardCentre, new Vector3(boardWidth, NumberHeight + 0.6f, 0.2f), paint.Boards);
+        BlockDigits.Write(arch.Transform, boardCentre - new Vector3(0f, 0f, 0.15f), number, NumberHeight, paint.Numbers);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Game.Content.Races;
+
+/// <summary>What a stretch of a course asks of the player; see <see cref="CourseStep"/>.</summary>
+public enum StepKind
+{
+    Run,
+    Jump,
+    Drop,
+    Ladder,
+    JumpPad,
+    Ferry,
+    Swing,
+}

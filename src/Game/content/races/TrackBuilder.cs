@@ -1,0 +1,263 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Bots;
+using Game.Content.Obstacles;
+using Game.Modes;
+using Game.Monetisation;
+using Move = Game.Bots.BotsController.MovementType;
+
+namespace Game.Content.Races;
+
+/// <summary>
+/// Lays a race track out along +Z, stage after stage. Each stage is a map piece under the rules
+/// of the regular parkour mode: it starts on a wide platform with its numbered start plate, runs
+/// its course, and ends on the next stage's platform, where its ad checkpoint and end trigger lie
+/// before the next plate; the last stage ends on the finish platform. Every piece gets the
+/// waypoint graph of its course, with the way a player goes as each point's first follower.
+/// One fall volume lies under the whole track.
+/// </summary>
+internal sealed class TrackBuilder
+{
+    public const float PlatformLength = 12f;
+    public const float PlatformWidth = 8f;
+
+    /// <summary>How far into its platform a stage's plate lies; its ad checkpoint and the previous stage's end come before.</summary>
+    public const float PlateAt = 8f;
+
+    public const float AdCheckpointAt = 1.5f;
+    public const float EndAt = 3.5f;
+    public const float FinishLength = 16f;
+    public const float FinishWidth = 10f;
+
+    /// <summary>How deep the fall volume lies under the lowest ground.</summary>
+    public const float FallDepth = 12f;
+
+    private const float Thickness = 1.2f;
+    private const float TrimWidth = 0.22f;
+
+    /// <summary>A point on new ground lies this far past its near edge, and this far before its far edge.</summary>
+    private const float LandingIn = 1.2f;
+
+    /// <summary>Ground shorter than this has its landing point only.</summary>
+    private const float LongGround = 3.5f;
+
+    /// <summary>From gaps this wide on, bots may fail a jump into the pit below.</summary>
+    private const float PitGap = 3f;
+
+    private const float PitDepth = 3f;
+    private const float LadderFootDistance = 1f;
+    private const float LadderTopDistance = 0.9f;
+    /// <summary>The ground a jump pad lies in the middle of, before its gap.</summary>
+    private const float PadRunUp = 4f;
+    private const float DeckEndClearance = 2.5f;
+
+    private static readonly Vector3 PlateSpread = new(3f, 0f, 2f);
+    private static readonly Vector3 DeckSpread = new(1.5f, 0f, 1.5f);
+
+    private readonly TrackPaint paint;
+    private readonly Transform root;
+    private readonly List<Stage> stages = [];
+    private Vector3 cursor;
+    private float width = PlatformWidth;
+    private Vector3 lowest = new(float.MaxValue);
+    private Vector3 highest = new(float.MinValue);
+
+    public TrackBuilder(TrackPaint paint, Vector3 start)
+    {
+        this.paint = paint;
+        root = new GameObject("Race track").Transform;
+        cursor = start;
+    }
+
+    /// <summary>The track's map pieces in stage order.</summary>
+    public List<MapPiece> Pieces { get; } = [];
+
+    /// <summary>The corner of the box around all ground laid so far with the highest coordinates.</summary>
+    public Vector3 Highest => highest;
+
+    /// <summary>Lays the next stage: its platform and plate, then <paramref name="plan"/>'s course.</summary>
+    public void AddStage(StagePlan plan)
+    {
+        var number = stages.Count + 1;
+        var start = cursor;
+        var platform = Ground(start, PlatformLength, PlatformWidth);
+        var piece = new GameObject("Stage " + number).AddComponent<MapPiece>();
+        piece.Transform.SetParent(root, worldPositionStays: false);
+        var plate = StartPlates.Build(piece.Transform, start + new Vector3(0f, 0f, PlateAt), number, PlatformWidth, paint);
+        if (stages.Count > 0)
+        {
+            var previous = stages[^1];
+            CloseStage(previous, start, PlatformWidth);
+            previous.Route.Then(plate.Transform, Move.Run, PlateSpread);
+        }
+
+        var graph = piece.GameObject.AddComponent<BotsController>();
+        var rules = piece.GameObject.AddComponent<RegularGameModeHelper>();
+        rules.spawnArea = platform;
+        rules.botsController = graph;
+        piece._MapStart = plate;
+        piece.botController = graph;
+        piece.onStart = rules.OnActivate;
+        piece.onEndOffset = rules.OnDeactivateOffset;
+        piece.onEnd = rules.OnDeactivate;
+        var stage = new Stage(piece, rules, new RouteGraph(graph, piece.Transform));
+        stage.Route.Then(plate.Transform, Move.Run, PlateSpread);
+        Flags(piece.Transform, start + new Vector3(0f, 0f, PlatformLength - 0.6f), PlatformWidth, number);
+
+        cursor = start + new Vector3(0f, 0f, PlatformLength);
+        width = plan.Width;
+        for (var i = 0; i < plan.Steps.Count; i++)
+        {
+            Lay(stage, plan.Steps[i]);
+        }
+
+        stages.Add(stage);
+        Pieces.Add(piece);
+    }
+
+    /// <summary>Ends the track: the finish platform after the last stage, the fall volume under everything, the stages linked in order.</summary>
+    public void Finish()
+    {
+        var start = cursor;
+        Ground(start, FinishLength, FinishWidth);
+        var last = stages[^1];
+        CloseStage(last, start, FinishWidth);
+        last.Route.Then(start + new Vector3(0f, 0f, FinishLength / 2f), Move.Run, PlateSpread);
+        last.Route.Then(start + new Vector3(0f, 0f, FinishLength - 2f), Move.Despawn);
+        FinishLine.Build(root, start + new Vector3(0f, 0f, EndAt), FinishWidth, paint);
+        Flags(root, start + new Vector3(0f, 0f, FinishLength - 0.6f), FinishWidth, stages.Count + 1);
+
+        var centre = (lowest + highest) / 2f;
+        var size = highest - lowest;
+        var fall = TrackBlocks.Trigger("Fall volume", root, new Vector3(centre.X, lowest.Y - FallDepth, centre.Z), new Vector3(size.X + 80f, 8f, size.Z + 80f));
+        fall.AddComponent<LowLevel>();
+
+        for (var i = 0; i < stages.Count; i++)
+        {
+            stages[i].Rules.previousCheckpoint = i > 0 ? stages[i - 1].Rules : null;
+            stages[i].Rules.nextCheckpoint = i < stages.Count - 1 ? stages[i + 1].Rules : null;
+        }
+    }
+
+    private static Vector3 Ahead(float distance) => new(0f, 0f, distance);
+
+    private Vector3 Spread => new(MathF.Max(width - 2f, 0.5f), 0f, 1f);
+
+    /// <summary>The stage's ad checkpoint and end trigger across the platform beginning at <paramref name="start"/>.</summary>
+    private static void CloseStage(Stage stage, Vector3 start, float across)
+    {
+        var piece = stage.Piece;
+        var size = new Vector3(across, 3f, 1f);
+        piece.adOnCheckpoint = TrackBlocks.Trigger("Ad checkpoint", piece.Transform, start + new Vector3(0f, 1.5f, AdCheckpointAt), size).AddComponent<AdOnCheckpoint>();
+        piece.mapEnd = TrackBlocks.Trigger("End", piece.Transform, start + new Vector3(0f, 1.5f, EndAt), size).AddComponent<MapEnd>();
+    }
+
+    private void Lay(Stage stage, CourseStep step)
+    {
+        var route = stage.Route;
+        var parent = stage.Piece.Transform;
+        switch (step.Kind)
+        {
+            case StepKind.Run:
+                Ground(cursor, step.Length, width);
+                route.Then(cursor + Ahead(step.Length - LandingIn), Move.Run, Spread);
+                cursor += Ahead(step.Length);
+                break;
+            case StepKind.Jump:
+                LandAcrossGap(stage, cursor + new Vector3(step.Shift, step.Rise, step.Gap), step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + 1.2f);
+                break;
+            case StepKind.Drop:
+                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, 0f), step.Length, Move.Fall, 1f);
+                break;
+            case StepKind.Ladder:
+                ClimbWall(stage, step.Rise, step.Length);
+                break;
+            case StepKind.JumpPad:
+                Ground(cursor, PadRunUp, width);
+                var pad = cursor + Ahead(PadRunUp / 2f);
+                JumpPads.JumpPad(parent, pad);
+                route.Then(pad, Move.Run);
+                cursor += Ahead(PadRunUp);
+                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, step.Gap), step.Length, Move.Trampoline, 2.5f);
+                break;
+            case StepKind.Ferry:
+                RideAcross(stage, step, [cursor + Ahead(DeckEndClearance), cursor + Ahead(step.Gap - DeckEndClearance)]);
+                break;
+            case StepKind.Swing:
+                var middle = cursor + Ahead(step.Gap / 2f);
+                var swing = new Vector3(step.Travel / 2f, 0f, 0f);
+                RideAcross(stage, step, [middle - swing, middle + swing]);
+                break;
+        }
+    }
+
+    /// <summary>New ground starting at <paramref name="landing"/>, reached by <paramref name="move"/>, with a coin on the landing point.</summary>
+    private void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power)
+    {
+        var gap = landing.Z - cursor.Z;
+        if (move == Move.Jump && gap >= PitGap)
+        {
+            stage.Route.Branch(new Vector3((cursor.X + landing.X) / 2f, MathF.Min(cursor.Y, landing.Y) - PitDepth, cursor.Z + (gap / 2f)), Move.JumpToPit, 1.5f);
+        }
+
+        Ground(landing, length, width);
+        var point = landing + Ahead(MathF.Min(LandingIn, length / 2f));
+        stage.Route.Then(point, move, Spread, power);
+        CoinPickups.CoinAt(stage.Piece.Transform, point + new Vector3(0f, CoinPickups.CoinHeight, 0f));
+        if (length >= LongGround)
+        {
+            stage.Route.Then(landing + Ahead(length - LandingIn), Move.Run, Spread);
+        }
+
+        cursor = landing + Ahead(length);
+    }
+
+    /// <summary>A wall whose top is the ground on, with a ladder up the middle of its face.</summary>
+    private void ClimbWall(Stage stage, float height, float length)
+    {
+        var face = cursor;
+        var top = face + new Vector3(0f, height, 0f);
+        Ground(top, length, width, height + Thickness, paint.Walls);
+        RaceLadders.Build(stage.Piece.Transform, face, height, paint);
+        stage.Route.Then(face - Ahead(LadderFootDistance), Move.Run);
+        stage.Route.Then(top + Ahead(LadderTopDistance), Move.Ladder);
+        stage.Route.Then(top + Ahead(length - LandingIn), Move.Run, Spread);
+        cursor = top + Ahead(length);
+    }
+
+    /// <summary>A platform moving through <paramref name="path"/> across the step's gap, jumped onto and off again.</summary>
+    private void RideAcross(Stage stage, CourseStep step, Vector3[] path)
+    {
+        var mover = PlatformObstacles.MovingPlatform(stage.Piece.Transform, path);
+        mover.moveDuration = step.Seconds;
+        var deck = mover.target!;
+        stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Jump, DeckSpread, 1.2f);
+        LandAcrossGap(stage, cursor + Ahead(step.Gap), step.Length, Move.Jump, 1.2f);
+    }
+
+    /// <summary>A platform whose top's near edge is centred on <paramref name="start"/>, with light strips along its sides.</summary>
+    private GameObject Ground(Vector3 start, float length, float across, float thickness = Thickness, Engine.Rendering.Material? material = null)
+    {
+        var centre = start + new Vector3(0f, -thickness / 2f, length / 2f);
+        var block = TrackBlocks.Box("Ground", root, centre, new Vector3(across, thickness, length), material ?? paint.NextPlatform());
+        var edge = (across / 2f) - (TrimWidth / 2f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            TrackBlocks.Shape("Trim", root, Engine.Rendering.Mesh.Cube, start + new Vector3(side * edge, 0.04f, length / 2f), new Vector3(TrimWidth, 0.08f, length), paint.Trim);
+        }
+
+        lowest = Vector3.Min(lowest, start - new Vector3(across / 2f, thickness, 0f));
+        highest = Vector3.Max(highest, start + new Vector3(across / 2f, 0f, length));
+        return block;
+    }
+
+    private void Flags(Transform parent, Vector3 at, float across, int number)
+    {
+        var colours = paint.Look.Platforms;
+        var edge = (across / 2f) - 0.5f;
+        LevelProps.WavingFlag(parent, at + new Vector3(-edge, 0f, 0f), colours[number % colours.Count]);
+        LevelProps.WavingFlag(parent, at + new Vector3(edge, 0f, 0f), colours[(number + 1) % colours.Count]);
+    }
+
+    private sealed record Stage(MapPiece Piece, RegularGameModeHelper Rules, RouteGraph Route);
+}

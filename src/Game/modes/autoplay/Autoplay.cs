@@ -1,0 +1,193 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+using EventBusSystem;
+using Game.Bots;
+using Game.Platform;
+using Game.Player;
+
+namespace Game.Modes.Autoplay;
+
+/// <summary>
+/// A play-through of one race, from start-up to its win screen: every player the race places
+/// (again after each lost attempt) gets a <see cref="RoutePilot"/>, and whatever else needs a
+/// finger gets one: an interstitial ad is closed as soon as it can be, and a skip offer is
+/// turned down for a plain retry. It ends when the win screen shows or when its frame budget is
+/// spent, and quits the game either way.
+/// </summary>
+public sealed class Autoplay : Behaviour, IFindAllHandler
+{
+    public const string LogTag = "[Autoplay] ";
+
+    private readonly List<GameObject> roots = [];
+    private string race = string.Empty;
+    private int frameLimit;
+    private CollectionMainUI? winScreen;
+    private GameCanvas? retriedOn;
+    private RoutePilot? pilot;
+
+    public AutoplayOutcome Outcome { get; private set; }
+
+    /// <summary>Frames played so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>The pilot of the player placed last; null while there is none.</summary>
+    public RoutePilot? Pilot => IsMissing(pilot) ? null : pilot;
+
+    /// <summary>
+    /// Starts playing <paramref name="race"/> (the race scene the game is opening), allowing
+    /// <paramref name="frameLimit"/> frames for the win.
+    /// </summary>
+    public static Autoplay Begin(string race, int frameLimit)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frameLimit, 1);
+        var holder = new GameObject("Autoplay");
+        holder.DontDestroyOnLoad();
+        var autoplay = holder.AddComponent<Autoplay>();
+        autoplay.race = race;
+        autoplay.frameLimit = frameLimit;
+        Log.Info(LogTag + "Playing \"" + race + "\" within " + frameLimit.ToString(CultureInfo.InvariantCulture) + " frames.");
+        return autoplay;
+    }
+
+    public void OnWinRegular() => winScreen = FindInActiveScene<CollectionMainUI>();
+
+    public void OnWin() => winScreen = FindInActiveScene<CollectionMainUI>();
+
+    /// <summary>A collect race's tutorial card leaves the race running; it needs no answer.</summary>
+    public void OnInitializeTutorial(int index)
+    {
+    }
+
+    protected override void Awake() => EventBus.Subscribe(this);
+
+    protected override void OnDestroy() => EventBus.Unsubscribe(this);
+
+    protected override void Update()
+    {
+        if (Outcome != AutoplayOutcome.Playing)
+        {
+            return;
+        }
+
+        Frames++;
+        if (winScreen?.winCanvasGroup is { Interactable: true })
+        {
+            Finish(AutoplayOutcome.Won, "Won \"" + race + "\"");
+            return;
+        }
+
+        if (Frames >= frameLimit)
+        {
+            Finish(AutoplayOutcome.OutOfTime, "\"" + race + "\" was not won in time; the player was on stage " + ((Pilot?.PieceIndex ?? -1) + 1).ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        if (Time.TimeScale == 0f)
+        {
+            CloseInterstitial();
+        }
+
+        TurnDownSkip();
+        if (Pilot is null)
+        {
+            BoardPlayer();
+        }
+    }
+
+    private void Finish(AutoplayOutcome outcome, string what)
+    {
+        Outcome = outcome;
+        var line = LogTag + what + " after " + Frames.ToString(CultureInfo.InvariantCulture) + " frames (" + Time.CurrentTime.ToString("0.0", CultureInfo.InvariantCulture) + " s).";
+        if (outcome == AutoplayOutcome.Won)
+        {
+            Log.Info(line);
+        }
+        else
+        {
+            Log.Error(line);
+        }
+
+        Application.Quit();
+    }
+
+    /// <summary>Puts a pilot on the player the race has just placed, from the stage it was placed on.</summary>
+    private void BoardPlayer()
+    {
+        var track = RaceController.instance;
+        if (IsMissing(track))
+        {
+            return;
+        }
+
+        var rig = FindInActiveScene<PlayerInit>();
+        if (rig?.playerStateMachine is not { } player || player.IsDead)
+        {
+            return;
+        }
+
+        var controls = PilotControls.Find(SceneManager.GetActiveScene(), player);
+        if (controls is null)
+        {
+            Log.Error(LogTag + "The player has no on-screen controls to work; the race cannot be played.");
+            Finish(AutoplayOutcome.OutOfTime, "\"" + race + "\" could not be played");
+            return;
+        }
+
+        var pieces = track!.MapPieces;
+        var graphs = new List<BotsController?>(pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            graphs.Add(pieces[i].botController);
+        }
+
+        var stage = Math.Max(track.CurrentRaceLevel, 1);
+        pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
+        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+    }
+
+    /// <summary>On the skip offer after repeated losses, plays the stage again instead, once the button can be pressed.</summary>
+    private void TurnDownSkip()
+    {
+        var canvas = GameCanvas.instance;
+        if (IsMissing(canvas) || ReferenceEquals(canvas, retriedOn) || canvas!.SkipScreen is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        if (canvas.continueButtonCanvasGroup?.GetComponent<Button>() is { IsActiveAndEnabled: true, IsInteractable: true } retry)
+        {
+            retriedOn = canvas;
+            retry.OnClick.Invoke();
+        }
+    }
+
+    /// <summary>Closes an interstitial ad over the game once its close button works.</summary>
+    private void CloseInterstitial()
+    {
+        SceneManager.PersistentScene.GetRootGameObjects(roots);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<InterstitialAdScreen>()?.CloseButton is { IsInteractable: true } close)
+            {
+                close.OnClick.Invoke();
+                return;
+            }
+        }
+    }
+
+    private T? FindInActiveScene<T>()
+        where T : Component
+    {
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
