@@ -9,9 +9,10 @@ using Game.Tests.Player;
 namespace Game.Tests.Races;
 
 /// <summary>
-/// The player test course (its floor, tunnel, ladder and jump pad, its player and controls, a
-/// camera looking along +Z) with room for more ground, and a pilot to put on the player along
-/// waypoints built on it. Every position the player's body takes at each physics step is kept.
+/// The player test course (its floor, tunnel, ladder and jump pad, its controls, a camera
+/// looking along +Z) with room for more ground, a player rig as a race places it (so moving
+/// platforms carry it), and a pilot to put on the player along waypoints built on the course.
+/// Every position the player's body takes at each physics step is kept.
 /// </summary>
 internal sealed class PilotCourse : IDisposable
 {
@@ -24,7 +25,7 @@ internal sealed class PilotCourse : IDisposable
 
     public RoutePilot Pilot { get; private set; } = null!;
 
-    public PlayerStateMachine Player => Course.Player;
+    public PlayerStateMachine Player { get; private set; } = null!;
 
     public Vector3 Feet => Player.Rigidbody.Position;
 
@@ -59,7 +60,7 @@ internal sealed class PilotCourse : IDisposable
     /// <summary>Puts the player at <paramref name="feet"/>, lets it settle, then puts the pilot on it along <paramref name="graphs"/>.</summary>
     public RoutePilot Fly(Vector3 feet, params BotsController[] graphs)
     {
-        Course.Spawn(feet);
+        Player = Rig(feet);
         Course.Host.StepSeconds(0.5f);
         Player.StateChanged += state => Switches.Add((state, Feet));
         Pilot = RoutePilot.Fly(Player, new PilotControls(Course.Joystick, Course.JumpButton, Course.CrouchButton), graphs, 0);
@@ -77,6 +78,28 @@ internal sealed class PilotCourse : IDisposable
         where TState : PlayerState => Switches.Exists(entry => entry.State is TState);
 
     public void Dispose() => Course.Dispose();
+
+    /// <summary>A rig root with the player's body as its child, the way moving platforms find and carry it.</summary>
+    private PlayerStateMachine Rig(Vector3 feet)
+    {
+        var root = new GameObject("Rig");
+        root.Transform.Position = feet;
+        var body = new GameObject("Body") { Tag = "Player" };
+        body.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Height = 2f;
+        capsule.Radius = 0.5f;
+        capsule.Center = new Vector3(0f, 1f, 0f);
+        var rigidbody = body.AddComponent<Rigidbody>();
+        rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
+        var machine = body.AddComponent<PlayerStateMachine>();
+        machine.Input = new InputPlayer(Course.Joystick, Course.JumpButton, Course.RunButton, Course.CrouchButton, Course.SkinButton);
+        var rig = root.AddComponent<PlayerInit>();
+        rig.rigidbody = rigidbody;
+        rig.rigidBody = rigidbody;
+        rig.playerStateMachine = machine;
+        return machine;
+    }
 
     /// <summary>Keeps the body's position each physics step.</summary>
     private sealed class StepRecorder : Behaviour

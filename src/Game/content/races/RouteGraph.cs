@@ -8,13 +8,16 @@ namespace Game.Content.Races;
 /// <summary>
 /// Writes one map piece's waypoint graph as its course is laid: each main point follows the one
 /// before, so the first follower of every point is the way a player goes; a branch (a pit a bot
-/// may fail into) hangs off the last main point as a later follower.
+/// may fail into) hangs off a main point as a later follower.
 /// </summary>
 internal sealed class RouteGraph(BotsController controller, Transform holder)
 {
     private BotsController.Point? last;
 
     public BotsController Controller { get; } = controller;
+
+    /// <summary>The main point added last; null before the first.</summary>
+    public BotsController.Point? Last => last;
 
     /// <summary>Adds the next point of the way, at <paramref name="at"/> (moving with it when it moves).</summary>
     public BotsController.Point Then(Transform at, BotsController.MovementType move, Vector3 size = default, float power = 1f)
@@ -28,11 +31,11 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
     public BotsController.Point Then(Vector3 at, BotsController.MovementType move, Vector3 size = default, float power = 1f) =>
         Then(TrackBlocks.Anchor("Waypoint", holder, at), move, size, power);
 
-    /// <summary>Adds a point only bots go to, as another follower of the last point of the way.</summary>
-    public void Branch(Vector3 at, BotsController.MovementType move, float power = 1f)
+    /// <summary>Adds a point only bots go to, as a later follower of <paramref name="from"/>, after the way on.</summary>
+    public void Branch(BotsController.Point from, Vector3 at, BotsController.MovementType move, float power = 1f)
     {
         var point = NewPoint(TrackBlocks.Anchor("Waypoint", holder, at), move, default, power);
-        last?.nextPointIDs.Add(point.id);
+        from.nextPointIDs.Add(point.id);
     }
 
     private BotsController.Point NewPoint(Transform at, BotsController.MovementType move, Vector3 size, float power)

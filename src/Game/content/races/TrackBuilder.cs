@@ -195,14 +195,15 @@ internal sealed class TrackBuilder
     private void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power)
     {
         var gap = landing.Z - cursor.Z;
-        if (move == Move.Jump && gap >= PitGap)
-        {
-            stage.Route.Branch(new Vector3((cursor.X + landing.X) / 2f, MathF.Min(cursor.Y, landing.Y) - PitDepth, cursor.Z + (gap / 2f)), Move.JumpToPit, 1.5f);
-        }
-
+        var takeOff = stage.Route.Last;
         Ground(landing, length, width);
         var point = landing + Ahead(MathF.Min(LandingIn, length / 2f));
         stage.Route.Then(point, move, Spread, power);
+        if (move == Move.Jump && gap >= PitGap && takeOff is not null)
+        {
+            stage.Route.Branch(takeOff, new Vector3((cursor.X + landing.X) / 2f, MathF.Min(cursor.Y, landing.Y) - PitDepth, cursor.Z + (gap / 2f)), Move.JumpToPit, 1.5f);
+        }
+
         CoinPickups.CoinAt(stage.Piece.Transform, point + new Vector3(0f, CoinPickups.CoinHeight, 0f));
         if (length >= LongGround)
         {

@@ -1,0 +1,49 @@
+using Engine.Tests.Support;
+
+namespace Game.Tests.Races;
+
+/// <summary>The app's --autoplay, run as a player would run it: the real executable in a child process.</summary>
+public sealed class AutoplayAppTests : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "autoplay-" + Guid.NewGuid().ToString("N"));
+
+    private static string AppPath => Path.Combine(AppContext.BaseDirectory, "ParkourRaces.dll");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Headless_it_plays_race_1_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 1", "--autoplay", "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("[Autoplay] Won \"Race 1\"", output, StringComparison.Ordinal);
+        var events = File.ReadAllText(Path.Combine(dataFolder, "analytics", "primary.jsonl"));
+        Assert.Contains("stage_start_parkour_lite", events, StringComparison.Ordinal);
+        Assert.Contains("completed_parkour_lite", events, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Out_of_frames_before_the_win_it_exits_3()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 1", "--autoplay", "--frames", "240", "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 3, output);
+        Assert.Contains("was not won in time", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_race_to_play_it_is_a_bad_command_line()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--autoplay", "--data-dir", dataFolder);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--autoplay needs the race to play", output, StringComparison.Ordinal);
+    }
+}

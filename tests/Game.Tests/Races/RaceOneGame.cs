@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Content;
+using Game.Content.Races;
+using Game.Core;
+using Game.Modes;
+using Game.Modes.Autoplay;
+using Game.Player;
+using Game.Tests.Support;
+
+namespace Game.Tests.Races;
+
+/// <summary>
+/// The whole game started headless the way the app starts it to play "Race 1": from start-up
+/// into the race, entered as the level selection enters it, with an autoplay of it (unless told
+/// not to). Every frame the position of the player's body is checked against the last one.
+/// </summary>
+internal sealed class RaceOneGame : IDisposable
+{
+    /// <summary>A generous budget: a play-through takes under 7,000 frames.</summary>
+    public const int FrameBudget = 20000;
+
+    private readonly LogCapture metrics = new("[Metrics] Sending ");
+    private PlayerStateMachine? lastPlayer;
+    private Vector3 lastFeet;
+
+    public RaceOneGame(int seed = 1, int frameBudget = FrameBudget, bool autoplay = true)
+    {
+        GameProcess.Reset();
+        Host = new HeadlessHost(randomSeed: seed);
+        Host.Runtime.SystemLanguage = "en";
+        GameStartup.Begin(RaceOneScene.Name);
+        Assert.True(RaceLevels.Enter(RaceOneScene.Name));
+        if (autoplay)
+        {
+            Autoplay = Game.Modes.Autoplay.Autoplay.Begin(RaceOneScene.Name, frameBudget);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Autoplay Autoplay { get; } = null!;
+
+    /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
+    public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();
+
+    /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
+    public float LongestFrameStep { get; private set; }
+
+    /// <summary>How many players the race has placed (one more after each lost attempt).</summary>
+    public int PlayersPlaced { get; private set; }
+
+    public static RaceController Race => RaceController.instance!;
+
+    /// <summary>The player the race placed last, once it has.</summary>
+    public PlayerStateMachine? Player => EngineObject.IsMissing(RaceController.instance) ? null : FindPlayer();
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false if it has not within <paramref name="frames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (Host.Runtime.QuitRequested)
+            {
+                return condition();
+            }
+
+            Host.Step();
+            Watch();
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs until the autoplay has ended, one way or the other.</summary>
+    public void PlayOut() => Assert.True(StepUntil(() => Autoplay.Outcome != AutoplayOutcome.Playing, FrameBudget + 10), "The autoplay should end within its budget.");
+
+    public void Dispose()
+    {
+        metrics.Dispose();
+        Host.Dispose();
+        GameProcess.Reset();
+    }
+
+    /// <summary>The first <typeparamref name="T"/> in the active scene (inactive objects too).</summary>
+    public static T? Find<T>()
+        where T : class
+    {
+        var roots = new List<GameObject>();
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every <typeparamref name="T"/> in the active scene (inactive objects too).</summary>
+    public static List<T> FindAll<T>()
+        where T : class
+    {
+        var all = new List<T>();
+        var roots = new List<GameObject>();
+        var found = new List<T>();
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
+        foreach (var root in roots)
+        {
+            root.GetComponentsInChildren(found, includeInactive: true);
+            all.AddRange(found);
+        }
+
+        return all;
+    }
+
+    private static PlayerStateMachine? FindPlayer() => Find<PlayerInit>()?.playerStateMachine;
+
+    private void Watch()
+    {
+        var player = Player;
+        if (player?.Rigidbody is not { } body)
+        {
+            return;
+        }
+
+        var feet = body.Position;
+        if (ReferenceEquals(player, lastPlayer))
+        {
+            LongestFrameStep = MathF.Max(LongestFrameStep, Vector3.Distance(lastFeet, feet));
+        }
+        else
+        {
+            PlayersPlaced++;
+            lastPlayer = player;
+        }
+
+        lastFeet = feet;
+    }
+}
