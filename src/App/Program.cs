@@ -62,7 +62,7 @@ internal static class Program
             return ExitFailure;
         }
 
-        Autoplay? autoplay = null;
+        AutoplayRun? autoplay = null;
         var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
         if (arguments.Stats)
         {
@@ -83,7 +83,7 @@ internal static class Program
             RaceLevels.Enter(scene);
             if (arguments.Autoplay)
             {
-                autoplay = Autoplay.Begin(scene, arguments.Frames ?? AutoplayFramesByDefault);
+                autoplay = AutoplayRun.Begin(scene, arguments.Frames ?? AutoplayFramesByDefault);
             }
         }
     }

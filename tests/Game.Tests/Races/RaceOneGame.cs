@@ -34,13 +34,13 @@ internal sealed class RaceOneGame : IDisposable
         Assert.True(RaceLevels.Enter(RaceOneScene.Name));
         if (autoplay)
         {
-            Autoplay = Game.Modes.Autoplay.Autoplay.Begin(RaceOneScene.Name, frameBudget);
+            Autoplay = AutoplayRun.Begin(RaceOneScene.Name, frameBudget);
         }
     }
 
     public HeadlessHost Host { get; }
 
-    public Autoplay Autoplay { get; } = null!;
+    public AutoplayRun Autoplay { get; } = null!;
 
     /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
     public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();

@@ -47,7 +47,7 @@ public sealed class RaceOnePlayThroughTests
     [Fact]
     public void Out_of_frames_before_the_win_the_autoplay_gives_up_and_quits()
     {
-        using var log = new LogCapture(Autoplay.LogTag);
+        using var log = new LogCapture(AutoplayRun.LogTag);
         using var game = new RaceOneGame(frameBudget: 600);
 
         game.PlayOut();

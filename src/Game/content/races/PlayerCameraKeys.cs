@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using EventBusSystem;
 using Game.Content.Hud;
@@ -6,7 +7,7 @@ using Game.Player;
 namespace Game.Content.Races;
 
 /// <summary>Once the race has placed the player, lets the desktop's camera keys (the right stick, a right-drag) turn that player's cameras.</summary>
-internal sealed class PlayerCameraKeys : Engine.Core.Behaviour, IMainCameraHandler
+internal sealed class PlayerCameraKeys : Behaviour, IMainCameraHandler
 {
     public PlayerControls.Built? controls;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Game.Bots;
 using Game.Content.Characters;
@@ -53,10 +54,10 @@ internal static class RaceScene
         sound.AddComponent<AudioController>();
         var music = new GameObject("Music").AddComponent<MusicController>();
         var tracks = GameSounds.TrackPaths;
-        var clips = new List<Engine.Audio.AudioClip>(tracks.Count);
+        var clips = new List<AudioClip>(tracks.Count);
         for (var i = 0; i < tracks.Count; i++)
         {
-            if (Resources.Load<Engine.Audio.AudioClip>(tracks[i]) is { } clip)
+            if (Resources.Load<AudioClip>(tracks[i]) is { } clip)
             {
                 clips.Add(clip);
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Obstacles;
 using Game.Modes;
@@ -25,7 +26,7 @@ internal static class StartPlates
     public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint)
     {
         var plate = TrackBlocks.Trigger(MapFinish.ObjectName, parent, top + new Vector3(0f, 0.05f, 0f), new Vector3(Size - 0.4f, 1.9f, Size - 0.4f));
-        plate.GetComponent<Engine.Physics.BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
+        plate.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
         plate.Transform.Rotation = Facing;
         var finish = plate.AddComponent<MapFinish>();
         finish.IsFirst = number == 1;

@@ -45,6 +45,11 @@ internal sealed class TrackBuilder
     private const float PitGap = 3f;
 
     private const float PitDepth = 3f;
+
+    /// <summary>How high above the higher end a bot's jump rises (a point's power); off a pad and into a pit they rise higher.</summary>
+    private const float JumpApex = 1.2f;
+    private const float PadApex = 2.5f;
+    private const float PitApex = 1.5f;
     private const float LadderFootDistance = 1f;
     private const float LadderTopDistance = 0.9f;
     /// <summary>The ground a jump pad lies in the middle of, before its gap.</summary>
@@ -164,10 +169,10 @@ internal sealed class TrackBuilder
                 cursor += Ahead(step.Length);
                 break;
             case StepKind.Jump:
-                LandAcrossGap(stage, cursor + new Vector3(step.Shift, step.Rise, step.Gap), step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + 1.2f);
+                LandAcrossGap(stage, cursor + new Vector3(step.Shift, step.Rise, step.Gap), step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + JumpApex);
                 break;
             case StepKind.Drop:
-                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, 0f), step.Length, Move.Fall, 1f);
+                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, 0f), step.Length, Move.Fall);
                 break;
             case StepKind.Ladder:
                 ClimbWall(stage, step.Rise, step.Length);
@@ -178,7 +183,7 @@ internal sealed class TrackBuilder
                 JumpPads.JumpPad(parent, pad);
                 route.Then(pad, Move.Run);
                 cursor += Ahead(PadRunUp);
-                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, step.Gap), step.Length, Move.Trampoline, 2.5f);
+                LandAcrossGap(stage, cursor + new Vector3(0f, step.Rise, step.Gap), step.Length, Move.Trampoline, PadApex);
                 break;
             case StepKind.Ferry:
                 RideAcross(stage, step, [cursor + Ahead(DeckEndClearance), cursor + Ahead(step.Gap - DeckEndClearance)]);
@@ -192,7 +197,7 @@ internal sealed class TrackBuilder
     }
 
     /// <summary>New ground starting at <paramref name="landing"/>, reached by <paramref name="move"/>, with a coin on the landing point.</summary>
-    private void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power)
+    private void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power = 1f)
     {
         var gap = landing.Z - cursor.Z;
         var takeOff = stage.Route.Last;
@@ -201,7 +206,7 @@ internal sealed class TrackBuilder
         stage.Route.Then(point, move, Spread, power);
         if (move == Move.Jump && gap >= PitGap && takeOff is not null)
         {
-            stage.Route.Branch(takeOff, new Vector3((cursor.X + landing.X) / 2f, MathF.Min(cursor.Y, landing.Y) - PitDepth, cursor.Z + (gap / 2f)), Move.JumpToPit, 1.5f);
+            stage.Route.Branch(takeOff, new Vector3((cursor.X + landing.X) / 2f, MathF.Min(cursor.Y, landing.Y) - PitDepth, cursor.Z + (gap / 2f)), Move.JumpToPit, PitApex);
         }
 
         CoinPickups.CoinAt(stage.Piece.Transform, point + new Vector3(0f, CoinPickups.CoinHeight, 0f));
@@ -232,8 +237,8 @@ internal sealed class TrackBuilder
         var mover = PlatformObstacles.MovingPlatform(stage.Piece.Transform, path);
         mover.moveDuration = step.Seconds;
         var deck = mover.target!;
-        stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Jump, DeckSpread, 1.2f);
-        LandAcrossGap(stage, cursor + Ahead(step.Gap), step.Length, Move.Jump, 1.2f);
+        stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Jump, DeckSpread, JumpApex);
+        LandAcrossGap(stage, cursor + Ahead(step.Gap), step.Length, Move.Jump, JumpApex);
     }
 
     /// <summary>A platform whose top's near edge is centred on <paramref name="start"/>, with light strips along its sides.</summary>

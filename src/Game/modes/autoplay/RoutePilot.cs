@@ -58,11 +58,6 @@ public sealed class RoutePilot : Behaviour
     private float progressTime;
     private float lastPress = float.NegativeInfinity;
 
-    public PlayerStateMachine Player => player;
-
-    /// <summary>The point the character heads for; null once the route has ended.</summary>
-    public BotsController.Point? Target => route.Target;
-
     /// <summary>The 0-based index of the map piece whose graph is being followed.</summary>
     public int PieceIndex => route.GraphIndex;
 
@@ -108,9 +103,7 @@ public sealed class RoutePilot : Behaviour
         }
 
         var goal = FollowTarget(target);
-        var across = (goal - feet) with { Y = 0f };
-        var distance = across.Length();
-        var heading = distance > MinDistance ? across / distance : Vector3.Zero;
+        var heading = HeadingTo(goal - feet, out var distance);
         NoteProgress(distance);
 
         switch (route.Move)
@@ -136,6 +129,14 @@ public sealed class RoutePilot : Behaviour
     }
 
     private static float Across(Vector3 offset) => (offset with { Y = 0f }).Length();
+
+    /// <summary>The flat direction of <paramref name="offset"/> (zero when there is none) and its flat length.</summary>
+    private static Vector3 HeadingTo(Vector3 offset, out float distance)
+    {
+        var flat = offset with { Y = 0f };
+        distance = flat.Length();
+        return distance > MinDistance ? flat / distance : Vector3.Zero;
+    }
 
     /// <summary>Standing on the point, or flying off it on the launch of the jump pad it marks.</summary>
     private bool HasReached(Vector3 feet, Vector3 point)
@@ -220,7 +221,7 @@ public sealed class RoutePilot : Behaviour
         var canTakeOff = state is WalkState or CoyoteState;
         if (canTakeOff && (state is CoyoteState || PathProbes.IsEdgeAhead(feet, heading) || PathProbes.IsWallAhead(feet, heading)))
         {
-            // Gone over the edge already: jump while the ground still counts.
+            // At the edge it waits for a target out of reach; over the edge already (in coyote time) it cannot.
             if (state is not CoyoteState && !IsInReach(feet, goal))
             {
                 Hold();
@@ -238,9 +239,7 @@ public sealed class RoutePilot : Behaviour
     {
         if (!IsAirborne && route.From is { } pad)
         {
-            var across = (pad.transform.Position - feet) with { Y = 0f };
-            var toPad = across.Length();
-            Steer(toPad > MinDistance ? across / toPad : Vector3.Zero, toPad);
+            Steer(HeadingTo(pad.transform.Position - feet, out var toPad), toPad);
             return;
         }
 
@@ -255,19 +254,19 @@ public sealed class RoutePilot : Behaviour
     private bool IsInReach(Vector3 feet, Vector3 goal)
     {
         var config = player.Config;
-        var flight = JumpReach.FlightSeconds(config, goal.Y - feet.Y);
-        if (flight <= 0f)
+        var rise = goal.Y - feet.Y;
+        var reach = JumpReach.Distance(config, rise);
+        if (reach <= 0f)
         {
             return false;
         }
 
-        var reach = config.RunSpeed * flight;
         if (goalVelocity.LengthSquared() <= StillSpeed * StillSpeed)
         {
             return Across(goal - feet) <= reach + LandingDepth;
         }
 
-        var landing = goal + (goalVelocity * flight);
+        var landing = goal + (goalVelocity * JumpReach.FlightSeconds(config, rise));
         return Across(landing - feet) <= reach * MovingReachShare;
     }
 

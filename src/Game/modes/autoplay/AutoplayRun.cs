@@ -15,7 +15,7 @@ namespace Game.Modes.Autoplay;
 /// turned down for a plain retry. It ends when the win screen shows or when its frame budget is
 /// spent, and quits the game either way.
 /// </summary>
-public sealed class Autoplay : Behaviour, IFindAllHandler
+public sealed class AutoplayRun : Behaviour, IFindAllHandler
 {
     public const string LogTag = "[Autoplay] ";
 
@@ -38,12 +38,12 @@ public sealed class Autoplay : Behaviour, IFindAllHandler
     /// Starts playing <paramref name="race"/> (the race scene the game is opening), allowing
     /// <paramref name="frameLimit"/> frames for the win.
     /// </summary>
-    public static Autoplay Begin(string race, int frameLimit)
+    public static AutoplayRun Begin(string race, int frameLimit)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frameLimit, 1);
         var holder = new GameObject("Autoplay");
         holder.DontDestroyOnLoad();
-        var autoplay = holder.AddComponent<Autoplay>();
+        var autoplay = holder.AddComponent<AutoplayRun>();
         autoplay.race = race;
         autoplay.frameLimit = frameLimit;
         Log.Info(LogTag + "Playing \"" + race + "\" within " + frameLimit.ToString(CultureInfo.InvariantCulture) + " frames.");
@@ -129,8 +129,7 @@ public sealed class Autoplay : Behaviour, IFindAllHandler
         var controls = PilotControls.Find(SceneManager.GetActiveScene(), player);
         if (controls is null)
         {
-            Log.Error(LogTag + "The player has no on-screen controls to work; the race cannot be played.");
-            Finish(AutoplayOutcome.OutOfTime, "\"" + race + "\" could not be played");
+            Finish(AutoplayOutcome.OutOfTime, "\"" + race + "\" cannot be played: the player has no on-screen controls");
             return;
         }
 
