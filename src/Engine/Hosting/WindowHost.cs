@@ -52,7 +52,7 @@ public sealed class WindowHost
         {
             using var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
             using var world = new RaylibWorldRenderer(loop.Rendering);
-            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, world, new RaylibPainter(fonts), options.ScreenshotPath));
+            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, world, new RaylibPainter(fonts, world.Textures), options.ScreenshotPath));
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -15,6 +16,9 @@ public interface IUiPainter
     void FillRoundedRect(Rect rect, float radius, Color color);
 
     void OutlineRoundedRect(Rect rect, float radius, float thickness, Color color);
+
+    /// <summary>Draws the whole of <paramref name="texture"/> stretched over <paramref name="rect"/>, its colours multiplied by <paramref name="tint"/>.</summary>
+    void DrawTexture(Texture texture, Rect rect, Color tint);
 
     /// <summary>Draws one run of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold);

@@ -1,8 +1,12 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A filled rectangle, optionally with rounded corners and an outline.</summary>
+/// <summary>
+/// A filled rectangle, optionally with rounded corners and an outline, or a picture: with a
+/// <see cref="Texture"/> the picture is drawn instead of the fill, tinted by the colour.
+/// </summary>
 public sealed class Image : UiGraphic
 {
     /// <summary>In canvas units; anything over half the shorter side draws a pill.</summary>
@@ -13,13 +17,26 @@ public sealed class Image : UiGraphic
     /// <summary>In canvas units; 0 draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>The picture to show; null draws the plain fill.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>When set, the picture keeps its proportions and is centred in the largest box that fits the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
     internal override void Draw(IUiPainter painter, float alpha)
     {
         var rect = Rect.ScreenRect;
         var pixelScale = MathF.Min(Rect.PixelScale.X, Rect.PixelScale.Y);
         var radius = MathF.Max(0f, MathF.Min(CornerRadius * pixelScale, 0.5f * MathF.Min(rect.Width, rect.Height)));
         var fill = Shade(Color, alpha);
-        if (fill.A > 0f)
+        if (Texture is { IsDisposed: false } picture)
+        {
+            if (fill.A > 0f)
+            {
+                painter.DrawTexture(picture, PreserveAspect ? Fitted(rect, picture) : rect, fill);
+            }
+        }
+        else if (fill.A > 0f)
         {
             if (radius > 0f)
             {
@@ -36,5 +53,13 @@ public sealed class Image : UiGraphic
         {
             painter.OutlineRoundedRect(rect, radius, OutlineWidth * pixelScale, outline);
         }
+    }
+
+    private static Rect Fitted(Rect rect, Texture picture)
+    {
+        var scale = MathF.Min(rect.Width / picture.Width, rect.Height / picture.Height);
+        var width = picture.Width * scale;
+        var height = picture.Height * scale;
+        return new Rect(rect.X + ((rect.Width - width) / 2f), rect.Y + ((rect.Height - height) / 2f), width, height);
     }
 }

@@ -119,4 +119,27 @@ public sealed class CanvasDrawTests : IDisposable
         Assert.Equal(20f, calls[2].Radius, 0.01f);
         Assert.Equal(Color.Red, calls[3].Color);
     }
+
+    [Fact]
+    public void An_image_with_a_picture_draws_the_picture_tinted_instead_of_its_fill_fitted_when_asked_and_plain_again_once_it_is_disposed()
+    {
+        var image = UiScene.Box("icon", scene.Root, 0, 0, 200, 100);
+        image.Color = new Color(1f, 0.5f, 0.5f, 1f);
+        var picture = new Engine.Rendering.Texture2D(40, 40);
+        image.Texture = picture;
+
+        scene.Draw();
+        var stretched = Assert.Single(scene.Painter.Calls);
+        Assert.Equal(("texture", new Rect(0, 0, 200, 100), image.Color), (stretched.Kind, stretched.Rect, stretched.Color));
+
+        scene.Painter.Clear();
+        image.PreserveAspect = true;
+        scene.Draw();
+        Assert.Equal(new Rect(50, 0, 100, 100), Assert.Single(scene.Painter.Calls).Rect);
+
+        scene.Painter.Clear();
+        picture.Dispose();
+        scene.Draw();
+        Assert.Equal("fill", Assert.Single(scene.Painter.Calls).Kind);
+    }
 }

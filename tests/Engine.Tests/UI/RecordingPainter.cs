@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -37,6 +38,8 @@ internal sealed class RecordingPainter : IUiPainter
     public void FillRoundedRect(Rect rect, float radius, Color color) => Add(new Call("rounded", rect, color, radius));
 
     public void OutlineRoundedRect(Rect rect, float radius, float thickness, Color color) => Add(new Call("outline", rect, color, radius, Size: thickness));
+
+    public void DrawTexture(Texture texture, Rect rect, Color tint) => Add(new Call("texture", rect, tint, Text: texture.Width + "x" + texture.Height));
 
     public void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold)
     {

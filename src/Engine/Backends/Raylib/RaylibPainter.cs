@@ -12,7 +12,7 @@ namespace Engine.Backends.Raylib;
 /// a panel's fill and border share its bounds. Text goes to raylib as the caller's UTF-8 with a
 /// terminating zero added in a buffer kept between calls.
 /// </summary>
-internal sealed unsafe class RaylibPainter(FontLibrary fonts) : IUiPainter
+internal sealed unsafe class RaylibPainter(FontLibrary fonts, GpuTextures textures) : IUiPainter
 {
     private const int CornerSegments = 8;
 
@@ -54,6 +54,22 @@ internal sealed unsafe class RaylibPainter(FontLibrary fonts) : IUiPainter
 
         var innerRoundness = Roundness(inner.Width, inner.Height, radius - thickness);
         DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments, thickness, ToRaylib(color));
+    }
+
+    public void DrawTexture(Engine.Rendering.Texture texture, Rect rect, Color tint)
+    {
+        var sampled = new Texture2D
+        {
+            Id = textures.SampledId(texture),
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+
+        // The GPU holds pictures bottom row first: a negative source height turns them the right way up.
+        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
+        DrawTexturePro(sampled, source, ToRectangle(rect), Vector2.Zero, 0f, ToRaylib(tint));
     }
 
     public void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold)

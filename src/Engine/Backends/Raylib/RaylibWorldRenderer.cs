@@ -35,6 +35,9 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
     }
 
+    /// <summary>The GPU copies of the textures, shared with the UI painter.</summary>
+    public GpuTextures Textures => textures;
+
     /// <summary>Draws into every camera's target texture, then the screen camera's view; with no such camera the screen is just cleared to <paramref name="background"/>.</summary>
     public void Draw(Color background)
     {
