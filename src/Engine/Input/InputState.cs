@@ -21,6 +21,7 @@ public sealed class InputState
     private readonly bool[] previousGamepadButtons = new bool[GamepadButtonCount];
     private readonly Vector2[] sticks = new Vector2[2];
     private readonly List<Touch> touches = new(10);
+    private int keyHolds;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -77,11 +78,22 @@ public sealed class InputState
         touches.Clear();
     }
 
-    public bool GetKey(Key key) => keys[(int)key];
+    /// <summary>
+    /// True while something that covers the whole game, such as a full-screen ad, holds the keys:
+    /// keys and the gamepad then read as untouched to everyone, while pointers still reach the UI on top.
+    /// </summary>
+    public bool AreKeysHeld => keyHolds > 0;
 
-    public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
+    /// <summary>Holds the keys and the gamepad until the matching <see cref="ReleaseKeys"/>; holds nest.</summary>
+    public void HoldKeys() => keyHolds++;
 
-    public bool GetKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+    public void ReleaseKeys() => keyHolds = Math.Max(0, keyHolds - 1);
+
+    public bool GetKey(Key key) => !AreKeysHeld && keys[(int)key];
+
+    public bool GetKeyDown(Key key) => !AreKeysHeld && keys[(int)key] && !previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !AreKeysHeld && !keys[(int)key] && previousKeys[(int)key];
 
     public bool GetPointerButton(PointerButton button) => pointerButtons[(int)button];
 
@@ -89,11 +101,11 @@ public sealed class InputState
 
     public bool GetPointerButtonUp(PointerButton button) => !pointerButtons[(int)button] && previousPointerButtons[(int)button];
 
-    public bool GetGamepadButton(GamepadButton button) => gamepadButtons[(int)button];
+    public bool GetGamepadButton(GamepadButton button) => !AreKeysHeld && gamepadButtons[(int)button];
 
-    public bool GetGamepadButtonDown(GamepadButton button) => gamepadButtons[(int)button] && !previousGamepadButtons[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => !AreKeysHeld && gamepadButtons[(int)button] && !previousGamepadButtons[(int)button];
 
-    public bool GetGamepadButtonUp(GamepadButton button) => !gamepadButtons[(int)button] && previousGamepadButtons[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => !AreKeysHeld && !gamepadButtons[(int)button] && previousGamepadButtons[(int)button];
 
-    public Vector2 GetStick(GamepadStick stick) => sticks[(int)stick];
+    public Vector2 GetStick(GamepadStick stick) => AreKeysHeld ? Vector2.Zero : sticks[(int)stick];
 }

@@ -173,10 +173,12 @@ public sealed class LocalAdNetworkTests : IDisposable
 
         network.RewardedAds.Show(Unit, "ad_skin");
         game.Host.StepSeconds(2f);
+        Assert.True(game.Host.Runtime.Input.AreKeysHeld);
         Click(Assert.Single(Find<RewardedAdScreen>()).CloseButton!);
         game.Host.StepSeconds(5f);
 
         Assert.Equal(["rewarded displayed at ad_skin", "rewarded hidden"], notifications);
+        Assert.False(game.Host.Runtime.Input.AreKeysHeld);
     }
 
     [Fact]

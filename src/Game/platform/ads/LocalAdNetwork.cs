@@ -22,6 +22,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     private readonly Dictionary<string, LocalBanner> banners = new(StringComparer.Ordinal);
     private readonly List<string> bannerIds = new();
     private string sdkKey = string.Empty;
+    private bool isShowingFullScreenAd;
     private bool isInitializing;
     private MediationTestScreen? testScreen;
 
@@ -51,7 +52,28 @@ public sealed class LocalAdNetwork : IAdNetwork
     /// <summary>The key the SDK was given, masked for screens and logs.</summary>
     public string MaskedSdkKey => GameSettings.Mask(sdkKey);
 
-    internal bool IsShowingFullScreenAd { get; set; }
+    /// <summary>While a full-screen ad is up it holds the keys and the gamepad, so nothing reaches the game under it.</summary>
+    internal bool IsShowingFullScreenAd
+    {
+        get => isShowingFullScreenAd;
+        set
+        {
+            if (value == isShowingFullScreenAd)
+            {
+                return;
+            }
+
+            isShowingFullScreenAd = value;
+            if (value)
+            {
+                Runtime.Current.Input.HoldKeys();
+            }
+            else
+            {
+                Runtime.Current.Input.ReleaseKeys();
+            }
+        }
+    }
 
     internal IReadOnlyList<LocalFullScreenAds> FullScreenFormats => fullScreenFormats;
 
