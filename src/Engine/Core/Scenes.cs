@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -146,6 +149,7 @@ internal sealed class Scenes
 
     private void ApplyLoad(SceneOperation operation)
     {
+        var started = Stopwatch.GetTimestamp();
         if (operation.Mode == LoadSceneMode.Single)
         {
             for (var i = loaded.Count - 1; i >= 0; i--)
@@ -164,6 +168,7 @@ internal sealed class Scenes
         }
 
         Build(scene);
+        Log.Info("Scene \"" + scene.Name + "\" built in " + Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms.");
         operation.Finish();
         SceneLoaded?.Invoke(scene, operation.Mode);
     }
