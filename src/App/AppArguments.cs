@@ -12,7 +12,9 @@ internal sealed class AppArguments
           --scene NAME       open scene NAME after start-up instead of the menu
           --data-dir DIR     keep the profile, preferences and log in DIR
           --screenshot FILE  (window) save the last frame as a PNG, then exit
-          --stats            at exit, print frame count, update+physics time and allocation per frame
+          --stats            at exit, print frame count, update+physics time and allocation per frame,
+                             and in a window the frames per second
+          --uncapped         (window) draw as fast as possible instead of at the display's rate
           --autoplay         play the race given by --scene to its win screen; exit 0 on the win,
                              3 if it is not won within --frames (default 36000) frames
           --help             show this text
@@ -31,6 +33,8 @@ internal sealed class AppArguments
     public bool Stats { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    public bool Uncapped { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -52,6 +56,9 @@ internal sealed class AppArguments
                     break;
                 case "--autoplay":
                     parsed.Autoplay = true;
+                    break;
+                case "--uncapped":
+                    parsed.Uncapped = true;
                     break;
                 case "--help" or "-h":
                     parsed.Help = true;
@@ -103,6 +110,12 @@ internal sealed class AppArguments
         if (parsed.Headless && parsed.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless.";
+            return null;
+        }
+
+        if (parsed.Headless && parsed.Uncapped)
+        {
+            error = "--uncapped is for a window; headless frames already run as fast as they can.";
             return null;
         }
 

@@ -66,7 +66,7 @@ internal static class Program
         var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
         if (arguments.Stats)
         {
-            Console.WriteLine(runtime.Stats.Summary());
+            Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
         }
 
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
@@ -111,6 +111,7 @@ internal static class Program
                 Title = GameStartup.Title,
                 MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
                 ScreenshotPath = arguments.ScreenshotPath,
+                Uncapped = arguments.Uncapped,
             };
             new WindowHost(options).Run(runtime);
             return runtime;

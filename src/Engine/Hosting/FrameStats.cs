@@ -11,6 +11,7 @@ public sealed class FrameStats
 {
     private readonly List<double> logicMilliseconds = new(4096);
     private readonly List<long> allocatedBytes = new(4096);
+    private readonly List<long> timestamps = new(4096);
 
     public int FrameCount => logicMilliseconds.Count;
 
@@ -18,6 +19,7 @@ public sealed class FrameStats
     {
         logicMilliseconds.Add(logicTicks * 1000.0 / Stopwatch.Frequency);
         allocatedBytes.Add(bytes);
+        timestamps.Add(Stopwatch.GetTimestamp());
     }
 
     public double MeanMilliseconds => FrameCount == 0 ? 0 : Sum(logicMilliseconds) / FrameCount;
@@ -57,9 +59,25 @@ public sealed class FrameStats
         }
     }
 
-    public string Summary() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
+    /// <summary>Frames a second of wall-clock time over the second half of the run; 0 with fewer than four frames.</summary>
+    public double FramesPerSecond
+    {
+        get
+        {
+            var from = FrameCount / 2;
+            var frames = FrameCount - 1 - from;
+            return frames < 2 ? 0 : frames / Stopwatch.GetElapsedTime(timestamps[from], timestamps[^1]).TotalSeconds;
+        }
+    }
+
+    /// <summary>One line for the end of a run; <paramref name="withFrameRate"/> adds the frame rate, which only means something in a window.</summary>
+    public string Summary(bool withFrameRate = false)
+    {
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
+        return withFrameRate ? line + string.Create(CultureInfo.InvariantCulture, $", frames per second (second half): {FramesPerSecond:0.0}") : line;
+    }
 
     private static double Sum(List<double> values)
     {

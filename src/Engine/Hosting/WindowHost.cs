@@ -63,7 +63,7 @@ public sealed class WindowHost
 
     private void OpenWindow(ScreenInfo screen)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (options.Hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -85,9 +85,10 @@ public sealed class WindowHost
         var appliedFrameRate = -1;
         for (var frame = 1; ; frame++)
         {
-            if (loop.TargetFrameRate != appliedFrameRate)
+            var frameRate = options.Uncapped ? 0 : loop.TargetFrameRate;
+            if (frameRate != appliedFrameRate)
             {
-                appliedFrameRate = loop.TargetFrameRate;
+                appliedFrameRate = frameRate;
                 Raylib.SetTargetFPS(appliedFrameRate);
             }
 

@@ -17,4 +17,7 @@ public sealed class WindowOptions
 
     /// <summary>Opens the window unmapped: it still renders (and can be captured) under Xvfb, without showing on a desktop.</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>Draws as fast as it can, ignoring the game's frame rate and the display's sync: for measuring how fast frames are.</summary>
+    public bool Uncapped { get; init; }
 }

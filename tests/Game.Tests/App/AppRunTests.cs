@@ -35,6 +35,7 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--frames")]
     [InlineData("--speed", "9")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--headless", "--uncapped")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
