@@ -1,0 +1,36 @@
+#!/usr/bin/env bash
+# Frame-time runner: for each scene named on the command line, the headless update+physics cost
+# and allocation per frame, and the windowed frame rate at 1280 x 720 under Xvfb and Mesa with
+# the frame rate uncapped. Prints one Markdown table row per scene.
+# Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+frames="${FRAMES:-1200}"
+runs="${RUNS:-3}"
+dotnet build -c Release src/App -v quiet -nologo >/dev/null
+app=src/App/bin/Release/net10.0/ParkourRaces.dll
+data="$(mktemp -d)"
+display=":$((90 + RANDOM % 9))"
+Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
+sleep 1
+
+# The median of the runs' values of one field of the stats line.
+median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+field() { sed -E "s/.*$1: ([0-9.]+).*/\1/"; }
+
+echo "| scene | headless mean (ms) | headless worst (ms) | bytes per frame | windowed fps |"
+echo "|---|---:|---:|---:|---:|"
+for scene in "$@"; do
+  headless=(); windowed=()
+  for ((i = 0; i < runs; i++)); do
+    headless+=("$(dotnet "$app" --headless --scene "$scene" --frames "$frames" --stats --data-dir "$data" 2>/dev/null | grep '^frames:')")
+    windowed+=("$(LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null | grep '^frames:')")
+  done
+  mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
+  worst=$(printf '%s\n' "${headless[@]}" | field 'worst' | median)
+  bytes=$(printf '%s\n' "${headless[@]}" | field 'allocated per frame \(second half\)' | median)
+  fps=$(printf '%s\n' "${windowed[@]}" | field 'frames per second \(second half\)' | median)
+  echo "| $scene | $mean | $worst | $bytes | $fps |"
+done
