@@ -25,7 +25,7 @@ internal sealed class BlockTextures
         Grass = Tile((_, _) => Speckle(Color.FromBytes(104, 186, 62), 0.14f));
         Dirt = Tile((_, _) => Speckle(Color.FromBytes(136, 96, 64), 0.16f));
         Stone = Tile((_, _) => Speckle(Color.FromBytes(132, 132, 136), 0.09f));
-        Sand = Tile((_, _) => Speckle(Color.FromBytes(236, 218, 156), 0.06f));
+        Sand = Tile((_, _) => Speckle(Color.FromBytes(236, 218, 156), 0.1f));
         Leaves = Tile((_, _) => Speckle(Color.FromBytes(64, 156, 52), 0.12f) is var leaf && random.Next(5) == 0 ? Shade(leaf, 0.6f) : leaf);
         Water = Tile((x, y) => Speckle(((x + (2 * y)) % 8) == 0 ? Color.FromBytes(120, 180, 250) : Color.FromBytes(64, 128, 226), 0.04f));
         Wool = Tile((x, y) => Speckle(Color.FromBytes(238, 238, 238), 0.05f) is var wool && ((x + y) & 1) == 0 ? Shade(wool, 0.95f) : wool);

@@ -13,8 +13,8 @@ internal sealed class CraftScenery
 {
     private const float PlainLevel = -26f;
     private const float GrassCap = 0.25f;
-    private const int Hills = 16;
-    private const int Trees = 36;
+    private const int Hills = 26;
+    private const int Trees = 64;
     private const int Ponds = 6;
     private const int Clouds = 22;
 
@@ -50,7 +50,7 @@ internal sealed class CraftScenery
 
         for (var i = 0; i < Hills; i++)
         {
-            scenery.Hill(new Vector3(scenery.Side(i) * scenery.Between(35f, 120f), PlainLevel, scenery.Between(-40f, trackLength + 60f)));
+            scenery.Hill(new Vector3(scenery.Side(i) * scenery.Between(22f, 110f), PlainLevel, scenery.Between(-40f, trackLength + 60f)));
         }
 
         for (var i = 0; i < Trees; i++)
@@ -94,7 +94,7 @@ internal sealed class CraftScenery
         var terraces = 2 + random.Next(3);
         for (var i = 0; i < terraces && across > 2f && deep > 2f; i++)
         {
-            var height = Blocks(2, 4);
+            var height = Blocks(2, 5);
             top += new Vector3(Blocks(-1, 1), height, Blocks(-1, 1));
             GrassBlock(top, new Vector3(across, height, deep));
             across -= Blocks(3, 6);
