@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Game.Bots;
 using Game.Content.Obstacles;
-using Game.Content.Races.Craft;
 using Game.Modes;
 using Game.Monetisation;
 using Game.Obstacles;

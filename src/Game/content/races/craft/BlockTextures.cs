@@ -26,9 +26,9 @@ internal sealed class BlockTextures
         Dirt = Tile((_, _) => Speckle(Color.FromBytes(136, 96, 64), 0.16f));
         Stone = Tile((_, _) => Speckle(Color.FromBytes(132, 132, 136), 0.09f));
         Sand = Tile((_, _) => Speckle(Color.FromBytes(236, 218, 156), 0.1f));
-        Leaves = Tile((_, _) => Speckle(Color.FromBytes(64, 156, 52), 0.12f) is var leaf && random.Next(5) == 0 ? Shade(leaf, 0.6f) : leaf);
+        Leaves = Tile((_, _) => Dapple(Speckle(Color.FromBytes(64, 156, 52), 0.12f)));
         Water = Tile((x, y) => Speckle(((x + (2 * y)) % 8) == 0 ? Color.FromBytes(120, 180, 250) : Color.FromBytes(64, 128, 226), 0.04f));
-        Wool = Tile((x, y) => Speckle(Color.FromBytes(238, 238, 238), 0.05f) is var wool && ((x + y) & 1) == 0 ? Shade(wool, 0.95f) : wool);
+        Wool = Tile((x, y) => Shade(Speckle(Color.FromBytes(238, 238, 238), 0.05f), ((x + y) & 1) == 0 ? 0.95f : 1f));
         Planks = PaintPlanks();
         Log = PaintLog();
         Bricks = PaintBricks();
@@ -88,6 +88,9 @@ internal sealed class BlockTextures
 
     /// <summary><paramref name="color"/> made lighter or darker by up to <paramref name="spread"/>, at random.</summary>
     private Color Speckle(Color color, float spread) => Shade(color, 1f + (((float)random.NextDouble() * 2f) - 1f) * spread);
+
+    /// <summary>Leaves with gaps: one pixel in five is in the shade of the leaves behind it.</summary>
+    private Color Dapple(Color leaf) => random.Next(5) == 0 ? Shade(leaf, 0.6f) : leaf;
 
     /// <summary>Boards four pixels high, each a shade of its own with a dark seam below and a joint somewhere along it.</summary>
     private Texture2D PaintPlanks()

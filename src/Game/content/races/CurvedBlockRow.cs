@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Obstacles;
 
-namespace Game.Content.Races.Craft;
+namespace Game.Content.Races;
 
 /// <summary>
 /// A row of solid blocks along a Bezier curve, laid out by a <see cref="MultiBezierBevelArranger"/>:
