@@ -35,11 +35,6 @@ public sealed class RaceFiveTests
     private static float LongestRow(StagePlan stage) =>
         stage.Steps.Where(step => step.Kind is StepKind.Stones or StepKind.Bridge).Select(step => step.Length).DefaultIfEmpty(0f).Max();
 
-    private static List<int> StagesStarted(RaceOneGame game) => game.Events
-        .Where(line => line.StartsWith("stage_start_parkour_craft", StringComparison.Ordinal))
-        .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
-        .ToList();
-
     [Fact]
     public void Its_stages_narrow_and_their_gaps_and_rows_of_blocks_grow_from_one_to_the_next()
     {
@@ -117,7 +112,7 @@ public sealed class RaceFiveTests
 
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
         Assert.True(RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true });
-        Assert.Equal(Enumerable.Range(1, Stages.Count), StagesStarted(game).Distinct());
+        Assert.Equal(Enumerable.Range(1, Stages.Count), game.StagesStarted("parkour_craft").Distinct());
         Assert.Equal("completed_parkour_craft", game.Events[^1]);
         Assert.False(Preferences.HasKey(RaceFiveScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");

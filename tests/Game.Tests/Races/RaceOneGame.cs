@@ -45,6 +45,12 @@ internal sealed class RaceOneGame : IDisposable
     /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
     public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();
 
+    /// <summary>The stage numbers of the "stage_start_" events of mode <paramref name="modeName"/> sent so far, in order.</summary>
+    public List<int> StagesStarted(string modeName) => Events
+        .Where(line => line.StartsWith("stage_start_" + modeName, StringComparison.Ordinal))
+        .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
+        .ToList();
+
     /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
     public float LongestFrameStep { get; private set; }
 
