@@ -45,17 +45,17 @@ internal sealed class CraftScenery
         scenery.Plain(trackLength);
         for (var i = 0; i < Ponds; i++)
         {
-            scenery.Pond(new Vector3(scenery.Side(i) * scenery.Between(25f, 70f), PlainLevel, scenery.Between(0f, trackLength)));
+            scenery.Pond(new Vector3(Side(i) * scenery.Between(25f, 70f), PlainLevel, scenery.Between(0f, trackLength)));
         }
 
         for (var i = 0; i < Hills; i++)
         {
-            scenery.Hill(new Vector3(scenery.Side(i) * scenery.Between(22f, 110f), PlainLevel, scenery.Between(-40f, trackLength + 60f)));
+            scenery.Hill(new Vector3(Side(i) * scenery.Between(22f, 110f), PlainLevel, scenery.Between(-40f, trackLength + 60f)));
         }
 
         for (var i = 0; i < Trees; i++)
         {
-            scenery.Tree(new Vector3(scenery.Side(i) * scenery.Between(14f, 90f), PlainLevel, scenery.Between(-30f, trackLength + 40f)));
+            scenery.Tree(new Vector3(Side(i) * scenery.Between(14f, 90f), PlainLevel, scenery.Between(-30f, trackLength + 40f)));
         }
 
         for (var i = 0; i < Clouds; i++)
@@ -67,7 +67,7 @@ internal sealed class CraftScenery
     private float Between(float min, float max) => min + ((float)random.NextDouble() * (max - min));
 
     /// <summary>Every other thing goes on the other side of the track.</summary>
-    private float Side(int index) => (index & 1) == 0 ? -1f : 1f;
+    private static float Side(int index) => (index & 1) == 0 ? -1f : 1f;
 
     /// <summary>A whole number of metres, so blocks line up with the plain's tiles.</summary>
     private float Blocks(int min, int max) => random.Next(min, max + 1);
