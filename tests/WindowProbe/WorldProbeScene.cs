@@ -8,8 +8,8 @@ namespace WindowProbe;
 /// <summary>
 /// The 3D scene the probe draws with <c>--world</c>: a lit cube on a fogged floor, a floating
 /// ball with its blob shadow, two see-through quads against the sky (the near one made first,
-/// so only sorting draws them right) and a second camera drawing two cubes into a render
-/// texture. The window tests build the same scene headless to find where each thing lands.
+/// so only sorting draws them right), a quad tiled with a repeating texture, and a second
+/// camera drawing two cubes into a render texture. The window tests build the same scene headless to find where each thing lands.
 /// </summary>
 internal static class WorldProbeScene
 {
@@ -51,6 +51,13 @@ internal static class WorldProbeScene
     public const float NearQuadDistance = 7f;
     public const float FarQuadDistance = 9f;
 
+    /// <summary>A two-pixel texture, red then blue, repeated twice across a quad facing the camera.</summary>
+    public static readonly Vector3 TiledQuadCenter = new(-3.6f, 1.5f, 2f);
+    public const float TiledQuadSize = 1.5f;
+    public const int TileRepeats = 2;
+    public static readonly Color TileLeft = new(1f, 0f, 0f);
+    public static readonly Color TileRight = new(0f, 0f, 1f);
+
     public static readonly Color IconTopColor = new(1f, 0.9f, 0.1f);
     public static readonly Color IconBottomColor = new(0.1f, 0.3f, 1f);
     public static readonly Vector3 IconCameraPosition = new(500f, 0f, -5f);
@@ -90,6 +97,7 @@ internal static class WorldProbeScene
 
         SeeThroughQuad("Near quad", NearQuadColor, NearQuadDistance);
         SeeThroughQuad("Far quad", FarQuadColor, FarQuadDistance);
+        TiledQuad();
         return BuildIconCamera();
     }
 
@@ -126,6 +134,35 @@ internal static class WorldProbeScene
         var material = Material.Transparent(color);
         material.EnableKeyword(Material.UnlitKeyword);
         Solid(name, Mesh.Quad, material, QuadCenter(distance), new Vector3(1.5f));
+    }
+
+    /// <summary>An unlit quad whose texture coordinates run to <see cref="TileRepeats"/> across, over a repeating, crisp texture.</summary>
+    private static void TiledQuad()
+    {
+        var texture = new Texture2D(2, 1) { WrapMode = TextureWrapMode.Repeat, FilterMode = FilterMode.Point };
+        texture.SetPixel(0, 0, TileLeft);
+        texture.SetPixel(1, 0, TileRight);
+        var quad = Mesh.Quad;
+        var tiled = new Mesh("Tiled quad");
+        tiled.SetVertices(quad.Vertices);
+        tiled.SetNormals(quad.Normals);
+        var uvs = quad.Uvs.ToArray();
+        for (var i = 0; i < uvs.Length; i++)
+        {
+            uvs[i].X *= TileRepeats;
+        }
+
+        tiled.SetUvs(uvs);
+        var triangles = new int[quad.IndexCount];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            triangles[i] = quad.Indices[i];
+        }
+
+        tiled.SetTriangles(triangles);
+        var material = new Material("Tiles") { MainTexture = texture };
+        material.EnableKeyword(Material.UnlitKeyword);
+        Solid("Tiled quad", tiled, material, TiledQuadCenter, new Vector3(TiledQuadSize));
     }
 
     private static RenderTexture BuildIconCamera()

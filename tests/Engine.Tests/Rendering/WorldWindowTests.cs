@@ -31,7 +31,7 @@ public sealed partial class WorldWindowTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void The_probe_world_is_lit_by_its_sun_fogged_far_away_shadowed_and_blended_back_to_front()
+    public void The_probe_world_is_lit_by_its_sun_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
     {
         using var display = VirtualDisplay.Acquire();
         var folder = Path.Combine(Path.GetTempPath(), "world-window-" + Guid.NewGuid().ToString("N"));
@@ -49,6 +49,7 @@ public sealed partial class WorldWindowTests : IDisposable
             AssertFogAndSky(image);
             AssertShadow(image);
             AssertBlending(image);
+            AssertTiling(image);
             AssertTargetIsTheRightWayUp(File.ReadAllBytes(targetPixels));
             Assert.Equal(0, AllocatedAfterWarmUp(output));
         }
@@ -126,6 +127,19 @@ public sealed partial class WorldWindowTests : IDisposable
 
         AssertNear(overFarQuad, At(image, near), "Where the near quad covers the far one");
         AssertNear(overSky, At(image, near + new Vector3(0.68f, 0f, 0f)), "The near quad against the sky");
+    }
+
+    /// <summary>Across the quad the texture shows twice: a clamped one would stretch its edge over the second half.</summary>
+    private void AssertTiling(PngImage image)
+    {
+        var left = WorldProbeScene.TiledQuadCenter - new Vector3(WorldProbeScene.TiledQuadSize / 2f, 0f, 0f);
+        var pixels = new[] { 0.125f, 0.375f, 0.625f, 0.875f }.Select(share => At(image, left + new Vector3(share * WorldProbeScene.TiledQuadSize, 0f, 0f))).ToArray();
+        var first = pixels[0].R > pixels[0].B ? WorldProbeScene.TileLeft : WorldProbeScene.TileRight;
+        var second = first == WorldProbeScene.TileLeft ? WorldProbeScene.TileRight : WorldProbeScene.TileLeft;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            AssertNear((i & 1) == 0 ? first : second, pixels[i], "The tiled quad at " + (((2 * i) + 1) / 8f) + " of its width");
+        }
     }
 
     private static void AssertTargetIsTheRightWayUp(byte[] rgba)

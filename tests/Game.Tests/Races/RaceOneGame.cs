@@ -12,29 +12,29 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>
-/// The whole game started headless the way the app starts it to play "Race 1": from start-up
+/// The whole game started headless the way the app starts it to play "Race 1" (or another race): from start-up
 /// into the race, entered as the level selection enters it, with an autoplay of it (unless told
 /// not to). Every frame the position of the player's body is checked against the last one.
 /// </summary>
 internal sealed class RaceOneGame : IDisposable
 {
-    /// <summary>A generous budget: a play-through takes under 7,000 frames.</summary>
+    /// <summary>A generous budget: a play-through of "Race 1" takes under 7,000 frames, of "Race 5" under 10,000.</summary>
     public const int FrameBudget = 20000;
 
     private readonly LogCapture metrics = new("[Metrics] Sending ");
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
-    public RaceOneGame(int seed = 1, int frameBudget = FrameBudget, bool autoplay = true)
+    public RaceOneGame(int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, string race = RaceOneScene.Name)
     {
         GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
-        GameStartup.Begin(RaceOneScene.Name);
-        Assert.True(RaceLevels.Enter(RaceOneScene.Name));
+        GameStartup.Begin(race);
+        Assert.True(RaceLevels.Enter(race));
         if (autoplay)
         {
-            Autoplay = AutoplayRun.Begin(RaceOneScene.Name, frameBudget);
+            Autoplay = AutoplayRun.Begin(race, frameBudget);
         }
     }
 
@@ -44,6 +44,12 @@ internal sealed class RaceOneGame : IDisposable
 
     /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
     public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();
+
+    /// <summary>The stage numbers of the "stage_start_" events of mode <paramref name="modeName"/> sent so far, in order.</summary>
+    public List<int> StagesStarted(string modeName) => Events
+        .Where(line => line.StartsWith("stage_start_" + modeName, StringComparison.Ordinal))
+        .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
+        .ToList();
 
     /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
     public float LongestFrameStep { get; private set; }

@@ -18,11 +18,6 @@ public sealed class RaceOnePlayThroughTests
 
     private static bool IsWinShown() => RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
 
-    private static List<int> StagesStarted(RaceOneGame game) => game.Events
-        .Where(line => line.StartsWith("stage_start_parkour_lite", StringComparison.Ordinal))
-        .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
-        .ToList();
-
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -37,7 +32,7 @@ public sealed class RaceOnePlayThroughTests
         Assert.True(game.Host.Runtime.QuitRequested);
         Assert.True(IsWinShown());
         var stageCount = RaceOneScene.Stages.Count;
-        Assert.Equal(Enumerable.Range(1, stageCount), StagesStarted(game).Distinct());
+        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted("parkour_lite").Distinct());
         Assert.Equal("completed_parkour_lite", game.Events[^1]);
         Assert.False(Preferences.HasKey(RaceOneScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
@@ -63,7 +58,7 @@ public sealed class RaceOnePlayThroughTests
     public void After_a_loss_it_turns_the_skip_offer_down_and_plays_on_from_the_saved_stage_with_the_player_placed_again()
     {
         using var game = new RaceOneGame();
-        Assert.True(game.StepUntil(() => StagesStarted(game).Contains(2), 3000), "The autoplay should reach stage 2.");
+        Assert.True(game.StepUntil(() => game.StagesStarted("parkour_lite").Contains(2), 3000), "The autoplay should reach stage 2.");
 
         // The third loss since the last checkpoint offers the skip.
         Preferences.SetInt(GameCanvas.DeathCountKey, 2);

@@ -171,11 +171,13 @@ public sealed class TrackToolsTests : IDisposable
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]
-    public void A_stretched_block_tiles_its_texture_by_its_size_on_each_pair_of_faces(float repeatsPerUnit)
+    public void A_stretched_block_tiles_its_repeating_texture_by_its_size_on_each_pair_of_faces(float repeatsPerUnit)
     {
         var block = new GameObject("Block");
         block.Transform.LocalScale = new Vector3(2f, 1f, 3f);
         block.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
+        var texture = new Texture2D(16, 16);
+        block.AddComponent<MeshRenderer>().SharedMaterial = new Material("Bricks") { MainTexture = texture };
         var retile = block.AddComponent<ReCalcCubeTexture>();
         retile.scale = repeatsPerUnit;
 
@@ -197,5 +199,6 @@ public sealed class TrackToolsTests : IDisposable
         Assert.Equal(new Vector2(2f, 3f) * repeatsPerUnit, across[Vector3.UnitY]);
         Assert.Equal(new Vector2(3f, 1f) * repeatsPerUnit, across[Vector3.UnitX]);
         Assert.All(Mesh.Cube.Uvs.ToArray(), uv => Assert.InRange(Math.Max(uv.X, uv.Y), 0f, 1f));
+        Assert.Equal(TextureWrapMode.Repeat, texture.WrapMode);
     }
 }

@@ -8,7 +8,8 @@ namespace Engine.Backends.Raylib;
 /// <summary>
 /// The GPU copies of the engine's textures. The GPU keeps every picture bottom row first
 /// (OpenGL's order, the one render targets come out in), so pictures made in code are flipped
-/// on the way up and render targets on the way back. Disposed textures are let go each frame.
+/// on the way up and render targets on the way back. Each is read as its wrap and filter modes
+/// say, set up again when they change. Disposed textures are let go each frame.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -36,10 +37,16 @@ internal sealed unsafe class GpuTextures : IDisposable
             // Making a framebuffer unbinds the one being drawn into, when a pass needs the texture mid-way.
             var drawingInto = Rlgl.GetActiveFramebuffer();
             var made = Raylib_cs.Raylib.LoadRenderTexture(texture.Width, texture.Height);
-            Raylib_cs.Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
             Rlgl.EnableFramebuffer(drawingInto);
             target = new Target(made);
             Track(texture, target);
+        }
+
+        if (target.SamplingVersion != texture.SamplingVersion)
+        {
+            // A picture drawn into each frame has no smaller copies to read from afar.
+            ApplySampling(target.RenderTexture.Texture.Id, texture.WrapMode, FilterMode.Bilinear);
+            target.SamplingVersion = texture.SamplingVersion;
         }
 
         return target.RenderTexture;
@@ -108,30 +115,47 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private Picture Upload(Texture2D texture)
     {
-        if (texture.GpuResource is Picture sent && sent.Version == texture.Version)
+        var picture = texture.GpuResource as Picture;
+        if (picture is not null && picture.Version == texture.Version && picture.SamplingVersion == texture.SamplingVersion)
         {
-            return sent;
+            return picture;
         }
 
         var bottomUp = FlipRows(texture.Pixels, texture.Width, texture.Height);
         fixed (byte* p = bottomUp)
         {
-            if (texture.GpuResource is Picture stale)
+            if (picture is null)
             {
-                Rlgl.UpdateTexture(stale.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
-                stale.Version = texture.Version;
-                return stale;
+                picture = new Picture(Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1));
+                Track(texture, picture);
             }
-
-            var id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-            var picture = new Picture(id) { Version = texture.Version };
-            Track(texture, picture);
-            return picture;
+            else if (picture.Version != texture.Version)
+            {
+                Rlgl.UpdateTexture(picture.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            }
         }
+
+        if (texture.FilterMode == FilterMode.Point)
+        {
+            // The smaller copies follow the pixels, so they are made again whenever either changes.
+            var levels = 1;
+            Rlgl.GenTextureMipmaps(picture.Id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        }
+
+        ApplySampling(picture.Id, texture.WrapMode, texture.FilterMode);
+        picture.Version = texture.Version;
+        picture.SamplingVersion = texture.SamplingVersion;
+        return picture;
+    }
+
+    private static void ApplySampling(uint id, TextureWrapMode wrapMode, FilterMode filterMode)
+    {
+        var wrap = wrapMode == TextureWrapMode.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        var point = filterMode == FilterMode.Point;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, point ? Rlgl.TEXTURE_FILTER_NEAREST_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
     }
 
     private byte[] FlipRows(ReadOnlySpan<byte> topDown, int width, int height)
@@ -161,10 +185,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         public uint Id { get; } = id;
 
         public int Version { get; set; }
+
+        /// <summary>Starts behind every texture's, so a new copy is always set up once.</summary>
+        public int SamplingVersion { get; set; } = -1;
     }
 
     private sealed class Target(RenderTexture2D renderTexture)
     {
         public RenderTexture2D RenderTexture { get; } = renderTexture;
+
+        public int SamplingVersion { get; set; } = -1;
     }
 }

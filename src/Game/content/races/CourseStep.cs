@@ -6,7 +6,8 @@ namespace Game.Content.Races;
 /// air before the stretch, <see cref="Length"/> its ground's length along the track,
 /// <see cref="Rise"/> how much higher its ground is (negative: lower), <see cref="Shift"/> how
 /// far it steps sideways (+X). <see cref="Seconds"/> is a moving platform's time from one end to
-/// the other, <see cref="Travel"/> its sideways swing.
+/// the other, <see cref="Travel"/> its sideways swing, or how far a curved row of blocks bows
+/// out sideways.
 /// </summary>
 public readonly record struct CourseStep(StepKind Kind, float Gap = 0f, float Length = 6f, float Rise = 0f, float Shift = 0f, float Seconds = 0f, float Travel = 0f)
 {
@@ -30,4 +31,10 @@ public readonly record struct CourseStep(StepKind Kind, float Gap = 0f, float Le
 
     /// <summary>A gap with a platform swinging across the track in its middle, to be jumped onto and off.</summary>
     public static CourseStep Swing(float gap, float travel, float seconds, float length) => new(StepKind.Swing, gap, length, Seconds: seconds, Travel: travel);
+
+    /// <summary>Stepping-stone blocks along a bow, <paramref name="gap"/> apart, each jumped to from the one before.</summary>
+    public static CourseStep Stones(float gap, float length, float bow, float shift = 0f) => new(StepKind.Stones, gap, length, Shift: shift, Travel: bow);
+
+    /// <summary>A gap, then a bridge of blocks winding one way and back by <paramref name="bend"/>, run along.</summary>
+    public static CourseStep Bridge(float gap, float length, float bend, float shift = 0f) => new(StepKind.Bridge, gap, length, Shift: shift, Travel: bend);
 }

@@ -6,7 +6,7 @@ namespace Game.Content.Races;
 
 /// <summary>
 /// How a race looks: its sky and light, the colours its platforms cycle through and the
-/// colours of its plates, arches, walls and ladders.
+/// colours of its plates, arches, walls and ladders, with pictures over some of them.
 /// </summary>
 public sealed record RaceLook
 {
@@ -47,6 +47,15 @@ public sealed record RaceLook
     public Color Boards { get; init; } = Color.White;
 
     public Color Numbers { get; init; } = Color.FromBytes(24, 32, 74);
+
+    /// <summary>Pictures over the platforms' colours, in the order of <see cref="Platforms"/>; none for plain colours. A block repeats its picture once a metre.</summary>
+    public IReadOnlyList<Texture> PlatformTextures { get; init; } = [];
+
+    /// <summary>The picture on the walls, over their colour; none for a plain colour.</summary>
+    public Texture? WallTexture { get; init; }
+
+    /// <summary>The picture on the arches, over their colour; none for a plain colour.</summary>
+    public Texture? ArchTexture { get; init; }
 
     /// <summary>Puts the sky, the fog and the light into the scene being built.</summary>
     public void Apply(RenderSettings settings)

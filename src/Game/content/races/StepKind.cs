@@ -10,4 +10,6 @@ public enum StepKind
     JumpPad,
     Ferry,
     Swing,
+    Stones,
+    Bridge,
 }

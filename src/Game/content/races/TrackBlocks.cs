@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Obstacles;
 
 namespace Game.Content.Races;
 
@@ -20,7 +21,7 @@ internal static class TrackBlocks
         return box;
     }
 
-    /// <summary>A shape of <paramref name="mesh"/> scaled to <paramref name="size"/>, for looks only.</summary>
+    /// <summary>A shape of <paramref name="mesh"/> scaled to <paramref name="size"/>, for looks only; a textured cube tiles its texture by its size.</summary>
     public static GameObject Shape(string name, Transform parent, Mesh mesh, Vector3 centre, Vector3 size, Material material)
     {
         var shape = new GameObject(name);
@@ -31,6 +32,11 @@ internal static class TrackBlocks
         var renderer = shape.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = material;
         renderer.IsStatic = true;
+        if (mesh == Mesh.Cube && material.MainTexture is not null)
+        {
+            shape.AddComponent<ReCalcCubeTexture>();
+        }
+
         return shape;
     }
 

@@ -4,6 +4,7 @@ using Game.Bots;
 using Game.Content.Obstacles;
 using Game.Modes;
 using Game.Monetisation;
+using Game.Obstacles;
 using Move = Game.Bots.BotsController.MovementType;
 
 namespace Game.Content.Races;
@@ -56,8 +57,22 @@ internal sealed class TrackBuilder
     private const float PadRunUp = 4f;
     private const float DeckEndClearance = 2.5f;
 
+    /// <summary>How high the blocks of a curved row are; their tops are the ground's level.</summary>
+    private const float RowBlockHeight = 1f;
+
+    /// <summary>A bridge's blocks are this long along it; they are laid no farther apart, so they touch.</summary>
+    private const float BridgeBlockLength = 1f;
+
+    /// <summary>A bridge has a waypoint on every this many blocks.</summary>
+    private const int BridgeBlocksPerPoint = 3;
+
     private static readonly Vector3 PlateSpread = new(3f, 0f, 2f);
     private static readonly Vector3 DeckSpread = new(1.5f, 0f, 1.5f);
+    private static readonly Vector3 StoneSize = new(2f, RowBlockHeight, 2f);
+    private static readonly Vector3 StoneSpread = new(0.6f, 0f, 0.6f);
+
+    /// <summary>Every other block of a bridge is a little thinner and taller, so blocks that touch share no face.</summary>
+    private static readonly Vector3 BridgeOffset = new(-0.04f, 0.04f, 0f);
 
     private readonly TrackPaint paint;
     private readonly Transform root;
@@ -193,7 +208,80 @@ internal sealed class TrackBuilder
                 var swing = new Vector3(step.Travel / 2f, 0f, 0f);
                 RideAcross(stage, step, [middle - swing, middle + swing]);
                 break;
+            case StepKind.Stones:
+                HopStones(stage, step);
+                break;
+            case StepKind.Bridge:
+                CrossBridge(stage, step);
+                break;
         }
+    }
+
+    /// <summary>Stones along a bow, a jump apart; the first lies the step's gap ahead, the last ends its length ahead.</summary>
+    private void HopStones(Stage stage, CourseStep step)
+    {
+        var (first, last) = RowEnds(step, StoneSize.Z);
+        Vector3[] controls = [first, ((first + last) / 2f) + new Vector3(step.Travel, 0f, 0f), last];
+        var pitch = StoneSize.Z + step.Gap;
+        var count = Math.Max(2, (int)MathF.Round(CurvedBlockRow.Length(BezierPath.Quadratic(controls, CurvedBlockRow.Resolution)) / pitch) + 1);
+        var material = paint.NextPlatform();
+        var stones = CurvedBlockRow.Lay(stage.Piece.Transform, controls, count, _ => StoneSize, _ => material);
+        for (var i = 0; i < stones.Count; i++)
+        {
+            var top = Cover(stones[i], StoneSize);
+            stage.Route.Then(top, Move.Jump, StoneSpread, JumpApex);
+            if ((i & 1) == 1)
+            {
+                CoinPickups.CoinAt(stage.Piece.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f));
+            }
+        }
+
+        cursor += new Vector3(step.Shift, 0f, step.Gap + step.Length);
+    }
+
+    /// <summary>A gap, then blocks side by side along a curve winding out by the step's bend and back; the way along it is run.</summary>
+    private void CrossBridge(Stage stage, CourseStep step)
+    {
+        var (first, last) = RowEnds(step, BridgeBlockLength);
+        var third = (last - first) / 3f;
+        var bend = new Vector3(step.Travel, 0f, 0f);
+        Vector3[] controls = [first, first + third + bend, last - third - bend, last];
+        var count = (int)MathF.Ceiling(CurvedBlockRow.Length(BezierPath.Cubic(controls, CurvedBlockRow.Resolution)) / BridgeBlockLength) + 1;
+        var block = new Vector3(width, RowBlockHeight, BridgeBlockLength);
+        var material = paint.NextPlatform();
+        var blocks = CurvedBlockRow.Lay(stage.Piece.Transform, controls, count, i => (i & 1) == 0 ? block : block + BridgeOffset, _ => material);
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            var top = Cover(blocks[i], block);
+            if (i == 1)
+            {
+                stage.Route.Then(top, Move.Jump, Spread, JumpApex);
+            }
+            else if (i > 1 && (i % BridgeBlocksPerPoint == 0 || i == blocks.Count - 1))
+            {
+                stage.Route.Then(top, Move.Run, Spread);
+                CoinPickups.CoinAt(stage.Piece.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f));
+            }
+        }
+
+        cursor += new Vector3(step.Shift, 0f, step.Gap + step.Length);
+    }
+
+    /// <summary>The centres of a curved row's first and last blocks, <paramref name="blockLength"/> long, between the step's gap and its end.</summary>
+    private (Vector3 First, Vector3 Last) RowEnds(CourseStep step, float blockLength)
+    {
+        var down = new Vector3(0f, -RowBlockHeight / 2f, 0f);
+        return (cursor + down + Ahead(step.Gap + (blockLength / 2f)), cursor + down + new Vector3(step.Shift, 0f, step.Gap + step.Length - (blockLength / 2f)));
+    }
+
+    /// <summary>Counts a block of a row as ground, for the fall volume under it; returns the middle of its top.</summary>
+    private Vector3 Cover(Transform block, Vector3 size)
+    {
+        var top = block.Position + new Vector3(0f, size.Y / 2f, 0f);
+        var reach = MathF.Max(size.X, size.Z) / 2f;
+        lowest = Vector3.Min(lowest, top - new Vector3(reach, size.Y, reach));
+        highest = Vector3.Max(highest, top + new Vector3(reach, 0f, reach));
+        return top;
     }
 
     /// <summary>New ground starting at <paramref name="landing"/>, reached by <paramref name="move"/>, with a coin on the landing point.</summary>

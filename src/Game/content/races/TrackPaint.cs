@@ -14,13 +14,16 @@ internal sealed class TrackPaint
         platforms = new Material[look.Platforms.Count];
         for (var i = 0; i < platforms.Length; i++)
         {
-            platforms[i] = new Material(look.Platforms[i], "Platform " + (i + 1));
+            platforms[i] = new Material(look.Platforms[i], "Platform " + (i + 1))
+            {
+                MainTexture = i < look.PlatformTextures.Count ? look.PlatformTextures[i] : null,
+            };
         }
 
         Trim = new Material(look.Trim, "Trim");
-        Walls = new Material(look.Walls, "Wall");
+        Walls = new Material(look.Walls, "Wall") { MainTexture = look.WallTexture };
         Ladders = new Material(look.Ladders, "Ladder");
-        Arches = new Material(look.Arches, "Arch");
+        Arches = new Material(look.Arches, "Arch") { MainTexture = look.ArchTexture };
         Boards = new Material(look.Boards, "Board");
         Numbers = new Material(look.Numbers, "Number");
     }

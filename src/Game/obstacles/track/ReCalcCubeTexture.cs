@@ -7,7 +7,8 @@ namespace Game.Obstacles;
 /// <summary>
 /// Gives a stretched block its own copy of the cube mesh whose texture coordinates grow with
 /// the block's scale, so its texture tiles at one density whatever the block's size: the faces
-/// across X and Y repeat it X by Y times, the top and bottom X by Z, the sides Z by Y.
+/// across X and Y repeat it X by Y times, the top and bottom X by Z, the sides Z by Y. The
+/// texture is set to repeat, since the coordinates run past its edge.
 /// </summary>
 public sealed class ReCalcCubeTexture : Behaviour
 {
@@ -50,6 +51,10 @@ public sealed class ReCalcCubeTexture : Behaviour
 
         copy.SetUvs(uvs);
         filter.Mesh = copy;
+        if (GetComponent<Renderer>()?.SharedMaterial?.MainTexture is { WrapMode: not TextureWrapMode.Repeat } texture)
+        {
+            texture.WrapMode = TextureWrapMode.Repeat;
+        }
     }
 
     protected override void Start() => Calculate();
