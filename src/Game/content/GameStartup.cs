@@ -29,6 +29,8 @@ public static class GameStartup
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         HudShowcaseScene.Register();
         Races.RaceOneScene.Register();
+        Selection.SelectGameScene.Register();
+        Shop.ShopScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }
