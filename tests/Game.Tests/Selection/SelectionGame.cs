@@ -26,15 +26,22 @@ internal sealed class SelectionGame : IDisposable
 
     /// <param name="standInRaces">Races given a bare stand-in scene, as if this build had them.</param>
     public SelectionGame(params string[] standInRaces)
+        : this(SceneNames.SelectGame, standInRaces)
+    {
+    }
+
+    /// <param name="firstScene">The scene start-up opens.</param>
+    /// <param name="standInRaces">Races given a bare stand-in scene, as if this build had them.</param>
+    public SelectionGame(string firstScene, string[] standInRaces)
     {
         File.WriteAllText(Path.Combine(Host.Runtime.DataPath, GameSettings.FileName), Settings);
-        GameStartup.Begin(SceneNames.SelectGame);
+        GameStartup.Begin(firstScene);
         foreach (var race in standInRaces)
         {
             SceneManager.Register(race, _ => new GameObject(race + " track"));
         }
 
-        Assert.True(Host.StepUntil(() => IsOpen(SceneNames.SelectGame), 300), "Start-up should open the game selection.");
+        Assert.True(Host.StepUntil(() => IsOpen(firstScene), 300), "Start-up should open \"" + firstScene + "\".");
         Host.Step();
     }
 
