@@ -16,7 +16,8 @@ namespace Game.Content.Selection;
 /// </summary>
 internal static class RaceCard
 {
-    public const float PictureHeight = 0.7f;
+    /// <summary>The share of the card's height the picture takes; the name fills the rest.</summary>
+    private const float PictureHeight = 0.7f;
 
     private static readonly Color Face = Color.FromBytes(32, 44, 110);
     private static readonly Color Veil = Color.FromBytes(6, 8, 24, 150);

@@ -11,8 +11,6 @@ namespace Game.Content.Selection;
 /// </summary>
 public static class RaceCatalogue
 {
-    public const int RaceCount = 13;
-
     public static IReadOnlyList<RaceEntry> Races { get; } =
     [
         Entry(1, RaceOneScene.Look),

@@ -16,9 +16,9 @@ namespace Game.Content.Selection;
 /// </summary>
 public static class SelectGameScene
 {
-    public const string SelectSoundPath = "Audios/knopki";
     public const int Columns = 5;
 
+    private const string SelectSoundPath = "Audios/knopki";
     private const float TitleBarHeight = 170f;
     private const float CardGap = 22f;
 

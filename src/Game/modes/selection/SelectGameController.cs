@@ -26,9 +26,6 @@ public sealed class SelectGameController : Behaviour, ISelectGameHandler
 
     public void OnSelectGame(string gameName) => PlayGame(gameName);
 
-    /// <summary>Sets the race selected last going again from the camera reset on, and opens it.</summary>
-    public void OnClosed() => OpenRace(sceneName);
-
     protected override void Awake() => EventBus.Subscribe(this);
 
     protected override void OnDestroy() => EventBus.Unsubscribe(this);
@@ -78,12 +75,6 @@ public sealed class SelectGameController : Behaviour, ISelectGameHandler
 
         sceneName = gameName;
         PaceAds();
-        OpenRace(gameName);
-    }
-
-    private void OpenRace(string gameName)
-    {
-        var profile = DataStorage.Instance.PlayerData;
         profile.preferredCameraType = CameraType.ThirdPerson;
         StartAdGraceOnFirstPlay(profile);
         Preferences.SetInt(GameCanvas.DeathCountKey, 0);
