@@ -61,7 +61,7 @@ public sealed class SelectGameTests
     }
 
     [Fact]
-    public void Tapping_race_1_starts_it_from_the_first_try_in_third_person_with_the_first_play_ad_grace_begun()
+    public void Race_1_tapped_twice_starts_once_from_the_first_try_in_third_person_with_the_first_play_ad_grace_begun()
     {
         using var game = new SelectionGame();
         var profile = DataStorage.Instance.PlayerData;
@@ -70,11 +70,13 @@ public sealed class SelectGameTests
         game.Host.StepSeconds(1f);
         var pressedAt = Time.CurrentTime;
 
-        game.Tap(SelectionGame.Card("Race 1"));
+        var card = SelectionGame.Card("Race 1");
+        card.Play();
+        card.Play();
         Assert.True(game.StepUntilOpen("Race 1"));
 
         Assert.Equal("Race 1", GameStateController.Instance.currentRace);
-        Assert.Contains("game_mode with parameters: {\"mode_name\":\"parkour_lite\"}", game.Events);
+        Assert.Single(game.Events, "game_mode with parameters: {\"mode_name\":\"parkour_lite\"}");
         Assert.Equal(CameraType.ThirdPerson, profile.preferredCameraType);
         Assert.Equal(0, Preferences.GetInt(GameCanvas.DeathCountKey));
         Assert.Equal("Race 1", Preferences.GetString(RacePrefsSet.CurrentRaceKey));
@@ -144,6 +146,23 @@ public sealed class SelectGameTests
 
         game.Tap(card);
         Assert.True(game.StepUntilOpen("Race 12"));
+    }
+
+    [Fact]
+    public void A_video_that_pays_after_the_player_has_left_the_selection_still_unlocks_its_race()
+    {
+        using var game = new SelectionGame();
+        using var log = new LogCapture(string.Empty);
+        var ads = SelectionGame.UseFakeAds();
+        game.Tap(SelectionGame.Card("Race 13"));
+        game.Host.Input.Tap(Key.Escape);
+        Assert.True(game.StepUntilOpen(SceneNames.Menu));
+
+        ads.LastOnReward!();
+        ads.Close();
+
+        Assert.Contains("Race 13", SavedProfile().unlockedGames);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     [Theory]

@@ -102,6 +102,7 @@ public sealed class LevelSelection : Behaviour
         AdsController.Instance.ShowRewarded(UnlockPlacement(gameName), null, unlock);
     }
 
+    /// <summary>The video may end after the player has left the selection: the race is unlocked all the same.</summary>
     private void OnReward()
     {
         isLocked = false;

@@ -24,7 +24,16 @@ public sealed class SelectGameController : Behaviour, ISelectGameHandler
     /// <summary>The race selected last.</summary>
     public string sceneName = string.Empty;
 
-    public void OnSelectGame(string gameName) => PlayGame(gameName);
+    /// <summary>A race is opening; a second tap before the switch would start it twice.</summary>
+    private bool isOpening;
+
+    public void OnSelectGame(string gameName)
+    {
+        if (!isOpening)
+        {
+            PlayGame(gameName);
+        }
+    }
 
     protected override void Awake() => EventBus.Subscribe(this);
 
@@ -61,6 +70,7 @@ public sealed class SelectGameController : Behaviour, ISelectGameHandler
 
     private void PlayGame(string gameName)
     {
+        isOpening = true;
         GameStateController.Instance.currentRace = gameName;
         MetricsController.InstanceOrNull?.Send(GameModeEvent, new Dictionary<string, object>
         {
