@@ -11,7 +11,7 @@ namespace Game.Content.Selection;
 
 /// <summary>
 /// One race's button in the game selection: its picture with its number, its name below, and,
-/// over the picture, the lock with the video badge while it is locked, or "Coming soon" while
+/// over the picture, the lock with the video badge while it is locked and "Coming soon" while
 /// this build has no scene for it.
 /// </summary>
 internal static class RaceCard
@@ -45,6 +45,8 @@ internal static class RaceCard
         var selection = cell.GameObject.AddComponent<LevelSelection>();
         selection.gameName = race.SceneName;
         selection.sound = sound;
+
+        // Every race can be locked: the profile's starting list is what opens the first ones.
         selection.isLocked = true;
         selection.button = button;
         selection.comingSoonPanel = BuildComingSoon(picture);

@@ -11,7 +11,7 @@ namespace Game.Modes.Selection;
 /// <summary>
 /// One race's button in the game selection. An unlocked race plays the selection sound and is
 /// started; a locked one offers a rewarded video that unlocks it for good; a race this build has
-/// no scene for yet shows that it is coming soon and cannot be started.
+/// no scene for yet shows that it is coming soon: it can be unlocked ahead, but not started.
 /// </summary>
 public sealed class LevelSelection : Behaviour
 {
@@ -28,10 +28,10 @@ public sealed class LevelSelection : Behaviour
     /// <summary>Set on races that start locked; from creation on, true exactly while the profile has not unlocked the race.</summary>
     public bool isLocked;
 
-    /// <summary>Shown instead of everything else while the race has no scene in this build.</summary>
+    /// <summary>Shown while the race has no scene in this build.</summary>
     public GameObject? comingSoonPanel;
 
-    /// <summary>The button pressed to play; it takes no presses while the race is coming soon.</summary>
+    /// <summary>The button pressed to play; it takes no presses while the race can be neither started nor unlocked.</summary>
     public Button? button;
 
     private Action? unlock;
