@@ -189,6 +189,7 @@ public sealed class SelectGameTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(2340, 1080)]
+    [InlineData(1440, 1080)]
     public void Every_card_and_button_fits_the_screen_without_overlapping_another(int width, int height)
     {
         using var game = new SelectionGame();
