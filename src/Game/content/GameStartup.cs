@@ -30,6 +30,8 @@ public static class GameStartup
         HudShowcaseScene.Register();
         Races.RaceOneScene.Register();
         Races.Craft.RaceFiveScene.Register();
+        Selection.SelectGameScene.Register();
+        Shop.ShopScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -42,9 +42,12 @@ internal static class HudScreens
     }
 
     /// <summary>A small "video" badge in the top-right corner of <paramref name="button"/>: pressing it plays a rewarded video.</summary>
-    public static void VideoBadge(Button button)
+    public static void VideoBadge(Button button) => VideoBadge(button.Transform);
+
+    /// <summary>The "video" badge in the top-right corner of <paramref name="parent"/>, for a panel that comes and goes with the offer.</summary>
+    public static void VideoBadge(Transform parent)
     {
-        var badge = UiFactory.Panel("Video badge", button.Transform, new Vector2(1f, 0f), new Vector2(18f, -22f), new Vector2(130f, 50f), Palette.Stop, cornerRadius: 25f);
+        var badge = UiFactory.Panel("Video badge", parent, new Vector2(1f, 0f), new Vector2(18f, -22f), new Vector2(130f, 50f), Palette.Stop, cornerRadius: 25f);
         var caption = UiFactory.Localized(UiFactory.Label("Caption", badge.Transform, string.Empty, 28f, bold: true), "HudVideoBadge");
         caption.Rect.Stretch(6f);
     }

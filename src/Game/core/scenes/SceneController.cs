@@ -97,6 +97,7 @@ public sealed class SceneController : Behaviour, ISceneCloseHandler
         group.Interactable = !fadeIn;
         Tweens.To(() => group.Alpha, alpha => group.Alpha = alpha, fadeIn ? 1f : 0f, duration)
             .SetEase(Ease.InOutSine)
+            .SetUpdate(TweenClock.FrameUnscaled)
             .SetLink(GameObject)
             .OnComplete(() =>
             {
