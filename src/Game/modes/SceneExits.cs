@@ -3,7 +3,7 @@ using Game.Core;
 
 namespace Game.Modes;
 
-/// <summary>Where the race screens lead: a scene not in this build yet (the game selection) falls back to the menu.</summary>
+/// <summary>Where the race screens lead: a scene this build lacks falls back to the menu.</summary>
 internal static class SceneExits
 {
     public static string OrMenu(string sceneName) => SceneManager.IsRegistered(sceneName) ? sceneName : SceneNames.Menu;

@@ -29,12 +29,14 @@ public sealed class SelectGameTests
     public void A_new_profile_sees_each_race_with_its_picture_locked_as_the_profile_says_and_only_races_with_a_scene_playable()
     {
         using var game = new SelectionGame("Race 11");
+        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11") && !SceneManager.IsRegistered("Race 13"));
 
         foreach (var race in RaceCatalogue.Races)
         {
             var card = SelectionGame.Card(race.SceneName);
             var isLocked = LockedOnANewProfile.Contains(race.SceneName);
-            var hasScene = race.SceneName is "Race 1" or "Race 11";
+            // Race 1 is built into the game and Race 11 stands in here; a race whose scene this build lacks is coming soon.
+            var hasScene = SceneManager.IsRegistered(race.SceneName);
             Assert.True(isLocked == card.isLocked, race.SceneName + " should be " + (isLocked ? "locked" : "open"));
             Assert.Equal(isLocked, card.lockedPanel!.ActiveSelf);
             Assert.Equal(!hasScene, card.comingSoonPanel!.ActiveSelf);
