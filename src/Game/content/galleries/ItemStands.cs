@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Items.Galleries;
+using Game.Obstacles;
+using Game.Player;
+
+namespace Game.Content.Galleries;
+
+/// <summary>An item stand: a column with the item turning slowly over it, three times its worn size, the badge above and the buy pad in front.</summary>
+internal static class ItemStands
+{
+    private const float ColumnRadius = 0.55f;
+    private const float ColumnHeight = 1f;
+    private const float ItemHeight = 0.9f;
+    private const float ItemScale = 3f;
+    private const float BadgeOverTop = 2.9f;
+
+    public static ItemPreview Build(Transform parent, Vector3 localPosition, float yawDegrees)
+    {
+        var root = StandParts.Root("Item stand", parent, localPosition, yawDegrees);
+        var top = StandParts.Pedestal(root, ColumnRadius, ColumnHeight);
+        StandParts.BuyPad(root);
+
+        var mount = StandParts.Local("Item", top, new Vector3(0f, ItemHeight, 0f));
+        mount.Transform.LocalScale = new Vector3(ItemScale);
+        var turn = mount.AddComponent<Rotator>();
+        turn.yForceDirection = 1f;
+
+        var badge = PriceBadges.Build<ItemPreviewUI>(top, BadgeOverTop);
+        var stand = root.AddComponent<ItemPreview>();
+        stand.itemPreviewUI = badge;
+        stand.itemPreviewTransform = mount.Transform;
+        stand.smokePrefab = StandSmoke.Template;
+        stand.particleSystem = StandParts.Sparkles(top, new Vector3(0f, ItemHeight - 0.6f, 0f), ColumnRadius * 1.6f);
+
+        // Item badges are not wired in code: the stand's zone fills the ring while the player is on the pad.
+        var pad = root.AddComponent<PlayerRangeCheck>();
+        pad.onEnter = () => badge.OnTryingToBuy(true);
+        pad.onExit = () => badge.OnTryingToBuy(false);
+        return stand;
+    }
+}
