@@ -41,6 +41,7 @@ internal static class PriceBadges
         var face = UiRect.Create("Face", anchor.Transform);
         face.Stretch();
         var group = face.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
         group.BlocksRaycasts = false;
         group.Interactable = false;
         Graphic(UiFactory.Panel("Disc", face.Transform, Centre, Vector2.Zero, new Vector2(RingRadius * 1.72f), Disc, RingRadius));

@@ -28,7 +28,7 @@ public abstract class PreviewBadge : Behaviour, IMainCameraHandler
 
     public Label? label;
 
-    /// <summary>Fades the badge; its object is the one scaled up for a video.</summary>
+    /// <summary>Fades the badge, hidden (alpha 0) until the player comes near; its object is the one scaled up for a video.</summary>
     public CanvasGroup? canvasGroup;
 
     public Image? image;
@@ -158,11 +158,10 @@ public abstract class PreviewBadge : Behaviour, IMainCameraHandler
         }
     }
 
+    /// <summary>The badge starts hidden and still: its per-frame work waits until the player comes near.</summary>
     protected override void Awake()
     {
         EventBus.Subscribe(this);
-        setRingValue(0f);
-        setAlpha(0f);
         Enabled = false;
     }
 
