@@ -16,7 +16,7 @@ internal static class BadgeIcons
     private const int Size = 96;
     private const int Samples = 4;
 
-    private static readonly Color VideoRed = Color.FromBytes(236, 64, 70);
+    private static readonly Color VideoScreen = Color.FromBytes(124, 84, 236);
 
     /// <summary>Paints the icons and registers them at <see cref="CoinPath"/> and <see cref="VideoPath"/>.</summary>
     public static void Register()
@@ -75,7 +75,7 @@ internal static class BadgeIcons
         };
     }
 
-    /// <summary>A red rounded screen with a white play triangle.</summary>
+    /// <summary>A violet rounded screen with a white play triangle.</summary>
     private static Color Video(Vector2 point)
     {
         var corner = Vector2.Max(Vector2.Abs(point) - new Vector2(0.62f, 0.42f), Vector2.Zero).Length();
@@ -85,6 +85,6 @@ internal static class BadgeIcons
         }
 
         var inTriangle = point.X > -0.26f && point.X < 0.36f && MathF.Abs(point.Y) < (0.36f - point.X) * 0.55f;
-        return inTriangle ? Color.White : VideoRed;
+        return inTriangle ? Color.White : VideoScreen;
     }
 }

@@ -1,19 +1,20 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Items.Galleries;
 using Game.Obstacles;
 using Game.Player;
 
 namespace Game.Content.Galleries;
 
-/// <summary>An item stand: a column with the item turning slowly over it, three times its worn size, the badge above and the buy pad in front.</summary>
+/// <summary>An item stand: a column with the item turning slowly over it, over twice its worn size, the badge above and the buy pad in front.</summary>
 internal static class ItemStands
 {
     private const float ColumnRadius = 0.55f;
     private const float ColumnHeight = 1f;
     private const float ItemHeight = 0.9f;
-    private const float ItemScale = 3f;
-    private const float BadgeOverTop = 2.9f;
+    private const float ItemScale = 2.6f;
+    private const float BadgeOverTop = 2.7f;
 
     public static ItemPreview Build(Transform parent, Vector3 localPosition, float yawDegrees)
     {
@@ -25,6 +26,10 @@ internal static class ItemStands
         mount.Transform.LocalScale = new Vector3(ItemScale);
         var turn = mount.AddComponent<Rotator>();
         turn.yForceDirection = 1f;
+
+        // An item's model is drawn by the character it is worn on; on a stand the mount draws it.
+        mount.AddComponent<DynamicMeshRenderer>().SharedMaterial = new Material(Color.White, "Item on show");
+        mount.AddComponent<CharacterMesh>();
 
         var badge = PriceBadges.Build<ItemPreviewUI>(top, BadgeOverTop);
         var stand = root.AddComponent<ItemPreview>();

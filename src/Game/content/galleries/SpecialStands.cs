@@ -12,7 +12,7 @@ public static class SpecialStands
     public const string Name = "Special Stand";
 
     private const float Width = 3.6f;
-    private const float Height = 4f;
+    private const float Height = 3.5f;
     private const float Post = 0.5f;
 
     private static readonly Color Gold = Color.FromBytes(250, 200, 60);
@@ -39,7 +39,9 @@ public static class SpecialStands
         ObstacleParts.TriggerBox(root, new Vector3(Width, Height - 0.3f, 1.2f), new Vector3(0f, (Height - 0.3f) / 2f, 0f));
         var stand = root.AddComponent<SkinPreviewSpecial>();
         stand.skinName = skinName;
+        // The skin on show faces the player coming up to the arch.
         stand.modelPoint = StandParts.Local("Model", beam.Transform, new Vector3(0f, 0.7f, 0f)).Transform;
+        stand.modelPoint.LocalRotation = Euler.ToQuaternion(0f, 180f, 0f);
         stand.particleSystem = StandParts.Sparkles(root.Transform, new Vector3(0f, 1f, 0f), Width / 2f);
         return stand;
     }

@@ -24,7 +24,7 @@ public abstract class PreviewBadge : Behaviour, IMainCameraHandler
     public const string VideoPriceKey = "Ad";
 
     private const float MinScreenScale = 0.3f;
-    private const float MaxScreenScale = 1.6f;
+    private const float MaxScreenScale = 1.1f;
 
     public Label? label;
 
