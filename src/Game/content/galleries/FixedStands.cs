@@ -17,8 +17,7 @@ public static class FixedStands
     /// </summary>
     public static SkinPreviewWeapon Place(Transform? parent, Vector3 position, float yawDegrees, PlayerObject skin)
     {
-        var root = StandParts.Root("Fixed Stand", parent, Vector3.Zero, yawDegrees);
-        root.Transform.Position = position;
+        var root = StandParts.Placed("Fixed Stand", parent, position, yawDegrees);
         var stand = SkinStands.Build(root.Transform, Vector3.Zero, 0f);
         StandParts.Zone("Nearby zone", root.Transform, new Vector3(0f, 2f, 0f), new Vector3(NearbyReach, 4f, NearbyReach), () => stand.OnPlayerNearbySet(true), () => stand.OnPlayerNearbySet(false));
         var module = root.AddComponent<SkinPreviewWeapon>();

@@ -17,8 +17,7 @@ public static class ItemGalleries
     /// </summary>
     public static ItemGalleryController Place(Transform? parent, Vector3 position, float yawDegrees, int standCount, bool isRepeating = true)
     {
-        var root = StandParts.Root(Name, parent, Vector3.Zero, yawDegrees);
-        root.Transform.Position = position;
+        var root = StandParts.Placed(Name, parent, position, yawDegrees);
         var count = Math.Max(1, standCount);
         var zone = GalleryGrounds.RowFloor(root.Transform, count);
         var gallery = root.AddComponent<ItemGalleryController>();

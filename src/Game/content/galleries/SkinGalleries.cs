@@ -36,8 +36,7 @@ public static class SkinGalleries
     /// </summary>
     public static SkinGalleryController Place(Transform? parent, Vector3 position, float yawDegrees, int standCount, bool isUnique = false)
     {
-        var root = StandParts.Root(isUnique ? "Unique Skin Gallery" : TemplateName, parent, Vector3.Zero, yawDegrees);
-        root.Transform.Position = position;
+        var root = StandParts.Placed(isUnique ? "Unique Skin Gallery" : TemplateName, parent, position, yawDegrees);
         var count = Math.Max(1, standCount);
         var zone = GalleryGrounds.RowFloor(root.Transform, count);
         var gallery = root.AddComponent<SkinGalleryController>();

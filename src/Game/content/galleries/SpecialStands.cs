@@ -21,8 +21,7 @@ public static class SpecialStands
     /// <summary>The arch at <paramref name="position"/>, its way through along <paramref name="yawDegrees"/>, showing the special skin <paramref name="skinName"/>.</summary>
     public static SkinPreviewSpecial Place(Transform? parent, Vector3 position, float yawDegrees, string skinName)
     {
-        var root = StandParts.Root(Name, parent, Vector3.Zero, yawDegrees);
-        root.Transform.Position = position;
+        var root = StandParts.Placed(Name, parent, position, yawDegrees);
         var gold = ObstacleParts.Glowing(Gold, "Special gold");
         for (var side = -1; side <= 1; side += 2)
         {

@@ -95,6 +95,14 @@ internal static class StandParts
         return zone.AddComponent<T>();
     }
 
+    /// <summary>The root of something placed in a level at the world <paramref name="position"/>, facing <paramref name="yawDegrees"/> from its parent's heading.</summary>
+    public static GameObject Placed(string name, Transform? parent, Vector3 position, float yawDegrees)
+    {
+        var root = Root(name, parent, Vector3.Zero, yawDegrees);
+        root.Transform.Position = position;
+        return root;
+    }
+
     public static GameObject Local(string name, Transform parent, Vector3 localPosition)
     {
         var child = new GameObject(name);
