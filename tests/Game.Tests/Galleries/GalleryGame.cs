@@ -27,7 +27,8 @@ internal sealed class GalleryGame : IDisposable
 {
     private readonly LogCapture metrics = new("[Metrics] Sending ");
 
-    public GalleryGame()
+    /// <param name="withCoinShop">Whether the build has the coin shop scene.</param>
+    public GalleryGame(bool withCoinShop = true)
     {
         Course = new PlayerCourse();
         var settings = GameSettings.Current;
@@ -41,7 +42,11 @@ internal sealed class GalleryGame : IDisposable
         ModuleManager.StartInitialize();
         Assert.True(Host.StepUntil(AdsController.Initialized, 60), "The modules should start.");
 
-        SceneManager.Register(SceneNames.Shop, static _ => new GameObject("Coin shop"));
+        if (withCoinShop)
+        {
+            SceneManager.Register(SceneNames.Shop, static _ => new GameObject("Coin shop"));
+        }
+
         BadgeIcons.Register();
         EventBus.Subscribe(Player);
     }
