@@ -32,6 +32,7 @@ public static class GameStartup
         Races.Craft.RaceFiveScene.Register();
         Selection.SelectGameScene.Register();
         Shop.ShopScene.Register();
+        Galleries.GalleryContent.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.Obstacles;
+using Game.Items.Galleries;
+using Game.Obstacles;
+
+namespace Game.Content.Galleries;
+
+/// <summary>
+/// Skin galleries ready to place: the piece the track generator lays between two pieces of a
+/// generated race, and a free-standing row of stands for an open level.
+/// </summary>
+public static class SkinGalleries
+{
+    public const string TemplateName = "Skin Gallery";
+    public const float TrackWidth = 11f;
+
+    private const float Entrance = 3f;
+    private const float Exit = 2f;
+    private const float StandInset = 1.9f;
+
+    /// <summary>
+    /// The gallery the track generator lays between pieces: an <see cref="TrackWidth"/> m wide floor
+    /// running along its +Z from <see cref="SkinGalleryController.StartPoint"/> (the middle of the
+    /// near edge, on the floor) to <see cref="SkinGalleryController.EndPoint"/> (the middle of the
+    /// far edge, with the end cap under it), stands facing the way through from both sides, filled
+    /// as the player walks in.
+    /// </summary>
+    public static Template TrackTemplate(int standCount = 6) => new(TemplateName, root => BuildTrackGallery(root, Math.Max(1, standCount)));
+
+    /// <summary>
+    /// A row of <paramref name="standCount"/> stands on a floor at <paramref name="position"/>, facing
+    /// <paramref name="yawDegrees"/>: the stands stand along the floor's back edge, and the player walks
+    /// up to their pads from the front. Filled when the player first comes within a few metres.
+    /// </summary>
+    public static SkinGalleryController Place(Transform? parent, Vector3 position, float yawDegrees, int standCount, bool isUnique = false)
+    {
+        var root = StandParts.Placed(isUnique ? "Unique Skin Gallery" : TemplateName, parent, position, yawDegrees);
+        var count = Math.Max(1, standCount);
+        var zone = GalleryGrounds.RowFloor(root.Transform, count);
+        var gallery = root.AddComponent<SkinGalleryController>();
+        gallery.isUnique = isUnique;
+        for (var i = 0; i < count; i++)
+        {
+            gallery.allSkins.Add(SkinStands.Build(root.Transform, GalleryGrounds.RowStand(i, count), 0f));
+        }
+
+        ObstacleParts.TriggerBox(root, zone.Size, zone.Centre);
+        GalleryGrounds.FillZone(root.Transform, zone).skinGalleryController = gallery;
+        return gallery;
+    }
+
+    private static void BuildTrackGallery(GameObject root, int standCount)
+    {
+        var perSide = (standCount + 1) / 2;
+        var length = Entrance + GalleryGrounds.RowLength(perSide) + Exit;
+        GalleryGrounds.Slab(root.Transform, new Vector3(0f, 0f, length / 2f), new Vector2(TrackWidth, length));
+        GalleryGrounds.Entrance(root.Transform, new Vector3(0f, 0f, 0.4f), TrackWidth - 1f);
+
+        var gallery = root.AddComponent<SkinGalleryController>();
+        gallery.startPoint = StandParts.Local("Start", root.Transform, Vector3.Zero).Transform;
+        gallery.endPoint = StandParts.Local("End", root.Transform, new Vector3(0f, 0f, length)).Transform;
+        var cap = StandParts.Local(MapGenerationPlaymode.EndCapName, gallery.endPoint, Vector3.Zero);
+        ObstacleParts.SolidBox(cap, new Vector3(TrackWidth, 0.8f, 0.4f), new Vector3(0f, 0.4f, -0.2f));
+        ObstacleParts.Shape("Cap", cap.Transform, Mesh.Cube, new Vector3(0f, 0.4f, -0.2f), new Vector3(TrackWidth, 0.8f, 0.4f), new Material(Color.FromBytes(232, 120, 92), "Gallery cap"));
+
+        var side = (TrackWidth / 2f) - StandInset;
+        for (var i = 0; i < standCount; i++)
+        {
+            var isLeft = i % 2 == 0;
+            var z = Entrance + ((i / 2) + 0.5f) * StandParts.Spacing;
+            gallery.allSkins.Add(SkinStands.Build(root.Transform, new Vector3(isLeft ? -side : side, 0f, z), isLeft ? 90f : -90f));
+        }
+
+        ObstacleParts.TriggerBox(root, new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, length), new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, length / 2f));
+        StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, Entrance / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, Entrance)).skinGalleryController = gallery;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Game.Content.Galleries;
+using Game.Items.Galleries;
+using Game.Tests.Support;
+using Game.Tests.Track;
+
+namespace Game.Tests.Galleries;
+
+[Collection(GameProcessCollection.Name)]
+public sealed class GalleryTemplateTests : IDisposable
+{
+    private readonly TrackKit kit = new();
+
+    public void Dispose() => kit.Dispose();
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
+
+    [Fact]
+    public void The_generator_lays_the_gallery_from_the_snap_point_and_the_next_piece_goes_on_at_its_far_end()
+    {
+        kit.Generator.skinGallery = SkinGalleries.TrackTemplate(6);
+        kit.Generator.isUsingSkinGallery = true;
+
+        var pieces = kit.Generate(1, 1);
+
+        var gallery = kit.Container.GetChild(0).GameObject.GetComponent<SkinGalleryController>()!;
+        AssertNear(Vector3.Zero, gallery.StartPoint.Position);
+        AssertNear(gallery.EndPoint.Position, pieces[0].Transform.Position);
+        Assert.True(gallery.EndPoint.Position.Z > 10f, "the gallery should be long enough for its stands");
+        Assert.False(TrackKit.EndCap(gallery.EndPoint).ActiveSelf);
+        Assert.Equal(6, gallery.allSkins.Count);
+        foreach (var stand in gallery.allSkins)
+        {
+            // Every stand faces the way through, from its own side.
+            var towardsMiddle = -MathF.Sign(stand.Transform.Position.X);
+            AssertNear(new Vector3(towardsMiddle, 0f, 0f), stand.Transform.Forward);
+        }
+    }
+}
