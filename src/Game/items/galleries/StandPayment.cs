@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Monetisation;
 using Game.Persistence;
+using Game.UI;
 
 namespace Game.Items.Galleries;
 

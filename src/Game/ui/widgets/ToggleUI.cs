@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Analytics;
-using Game.Core;
 using Game.Monetisation;
 
 namespace Game.UI;
@@ -37,13 +36,7 @@ public sealed class ToggleUI : Behaviour, IToggleUIHandler
         }
     }
 
-    public void EnterShop()
-    {
-        Time.TimeScale = 0f;
-        SceneLoader.Instance.OpenScene(SceneNames.Shop, LoadSceneMode.Additive);
-        EventBus.RaiseEvent<IToggleUIHandler>(static handler => handler.OnSet(false));
-        AdsController.InstanceOrNull?.SetPauseAllTimings(true);
-    }
+    public void EnterShop() => CoinShop.Open();
 
     public void ExitShop()
     {

@@ -2,12 +2,11 @@ using Engine.Core;
 using EventBusSystem;
 using Game.Core;
 using Game.Monetisation;
-using Game.UI;
 
-namespace Game.Items.Galleries;
+namespace Game.UI;
 
-/// <summary>Opens the coin shop over the game when a stand's price is more than the player has.</summary>
-internal static class CoinShop
+/// <summary>Opens the coin shop over a running game, for a price that is more than the player has.</summary>
+public static class CoinShop
 {
     /// <summary>
     /// Pauses the game, lays "Shop" over it, hides the game's screens and holds the ad timers.
