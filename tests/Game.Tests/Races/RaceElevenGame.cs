@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Storage;
@@ -7,6 +8,8 @@ using Game.Content.Races.Generated;
 using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
+using Game.Player;
+using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
@@ -20,6 +23,9 @@ internal sealed class RaceElevenGame : IDisposable
     /// <summary>A generous budget: a play-through takes about 11,000 frames.</summary>
     public const int FrameBudget = 24000;
 
+    private const string MetricsPrefix = "[Metrics] Sending ";
+
+    private readonly LogCapture metrics = new(MetricsPrefix);
     private Vector3? lastFeet;
     private object? lastPlayer;
 
@@ -43,7 +49,22 @@ internal sealed class RaceElevenGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The player the race placed last, once it has.</summary>
+    public static PlayerStateMachine? Player => RaceOneGame.Find<PlayerInit>()?.playerStateMachine;
+
+    public static List<MapPiece> Pieces => RaceController.instance!.MapPieces;
+
     public AutoplayRun Autoplay { get; } = null!;
+
+    /// <summary>The stage numbers of the "stage_start_" events sent so far, in order.</summary>
+    public List<int> StagesStarted => metrics.Lines
+        .Select(line => line.Message[MetricsPrefix.Length..])
+        .Where(line => line.StartsWith("stage_start_hill_new", StringComparison.Ordinal))
+        .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), CultureInfo.InvariantCulture))
+        .ToList();
+
+    /// <summary>The name of the last analytics event sent.</summary>
+    public string LastEvent => metrics.Lines[^1].Message[MetricsPrefix.Length..];
 
     /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
     public float LongestFrameStep { get; private set; }
@@ -69,13 +90,14 @@ internal sealed class RaceElevenGame : IDisposable
 
     public void Dispose()
     {
+        metrics.Dispose();
         Host.Dispose();
         GameProcess.Reset();
     }
 
     private void MeasureStep()
     {
-        var player = RaceOneGame.Find<Game.Player.PlayerInit>()?.playerStateMachine;
+        var player = Player;
         if (player?.Rigidbody is not { } body)
         {
             return;

@@ -18,10 +18,10 @@ internal sealed class MeadowScenery : SceneModule
     private const float Border = 90f;
     private const float SpotsPerSquareKm = 900f;
 
-    private static readonly Color Grass = Color.FromBytes(122, 196, 92);
-    private static readonly Color HillGreen = Color.FromBytes(96, 178, 80);
+    private static readonly Color Grass = Color.FromBytes(104, 182, 76);
+    private static readonly Color HillGreen = Color.FromBytes(78, 160, 66);
     private static readonly Color Bark = Color.FromBytes(122, 84, 56);
-    private static readonly Color Leaves = Color.FromBytes(62, 150, 70);
+    private static readonly Color Leaves = Color.FromBytes(44, 124, 58);
     private static readonly Color Blossom = Color.FromBytes(246, 120, 160);
     private static readonly Color Buttercup = Color.FromBytes(255, 220, 70);
     private static readonly Color Hay = Color.FromBytes(232, 196, 98);
@@ -100,9 +100,9 @@ internal sealed class MeadowScenery : SceneModule
 
     private void Tree(Vector3 foot)
     {
-        var height = Between(3f, 5f);
-        Put("Trunk", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(0.7f, height / 2f, 0.7f), 2);
-        var crown = Between(3.5f, 5.5f);
+        var height = Between(4f, 7f);
+        Put("Trunk", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(1.1f, height / 2f, 1.1f), 2);
+        var crown = Between(7f, 10f);
         Put("Crown", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.35f), 0f), new Vector3(crown, crown * 0.9f, crown), 3);
         if (random.Next(3) == 0)
         {
@@ -115,8 +115,8 @@ internal sealed class MeadowScenery : SceneModule
         var colour = 4 + random.Next(2);
         for (var i = 0; i < 5; i++)
         {
-            var size = Between(0.6f, 1.1f);
-            Put("Flower", Mesh.Sphere, centre + new Vector3(Between(-3f, 3f), size * 0.3f, Between(-3f, 3f)), new Vector3(size, size * 0.6f, size), colour);
+            var size = Between(1.4f, 2.4f);
+            Put("Flower", Mesh.Sphere, centre + new Vector3(Between(-5f, 5f), size * 0.3f, Between(-5f, 5f)), new Vector3(size, size * 0.6f, size), colour);
         }
     }
 

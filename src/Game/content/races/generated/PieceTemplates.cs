@@ -33,7 +33,7 @@ internal sealed class PieceTemplates(TrackPaint paint)
 
     public const float EndPast = 0.75f;
 
-    private const float ArchInset = 0.4f;
+    private const float ArchAhead = 2f;
     private const float Thickness = 1.2f;
     private const float TriggerHeight = 3f;
     private const float FinishLength = 16f;
@@ -56,12 +56,13 @@ internal sealed class PieceTemplates(TrackPaint paint)
         var holder = root.Transform;
         var piece = root.AddComponent<MapPiece>();
         var pad = Pad(holder, Vector3.Zero, paint.NextPlatform());
-        // The arch spans the pad's far edge, out of the way of a player arriving from the side after a turn.
-        var plate = StartPlates.Build(holder, Vector3.Zero, number, PadSize, paint, archAhead: (PadSize / 2f) - ArchInset);
+        // The arch stands a little past the plate, out of the way of a player arriving from the side after a turn.
+        var plate = StartPlates.Build(holder, Vector3.Zero, number, PadSize, paint, archAhead: ArchAhead);
         var rules = RegularStages.Bind(piece, plate, pad);
         rules.isOccludeNext = true;
         rules.activeNext = MapGenerationPlaymode.VisibleReach + 1;
         rules.activePrevious = 1;
+        piece.onStart += root.AddComponent<StageCameraTurn>().Turn;
 
         var route = new RouteGraph(rules.botsController!, holder);
         route.Then(plate.Transform, Move.Run, PlateSpread);

@@ -19,7 +19,12 @@ public static class RaceElevenScene
         SunColor = new Color(0.76f, 0.7f, 0.56f),
         AmbientSky = new Color(0.56f, 0.62f, 0.64f),
         AmbientGround = new Color(0.34f, 0.36f, 0.26f),
-        Platforms = [Color.FromBytes(132, 206, 96), Color.FromBytes(246, 206, 96), Color.FromBytes(236, 146, 96), Color.FromBytes(120, 186, 230), Color.FromBytes(214, 150, 206)],
+        // Far enough to see the meadow below the track through the haze.
+        FogStart = 70f,
+        FogEnd = 240f,
+
+        // No greens: the track stands out against the meadow, and reached plates against the track.
+        Platforms = [Color.FromBytes(246, 206, 96), Color.FromBytes(236, 146, 96), Color.FromBytes(120, 186, 230), Color.FromBytes(214, 150, 206), Color.FromBytes(250, 238, 206)],
         Trim = Color.FromBytes(255, 250, 232),
         Walls = Color.FromBytes(176, 164, 146),
         Ladders = Color.FromBytes(128, 86, 52),
