@@ -34,6 +34,7 @@ internal sealed class PieceTemplates(TrackPaint paint)
     public const float EndPast = 0.75f;
 
     private const float ArchAhead = 2f;
+    private const float BushInset = 0.8f;
     private const float Thickness = 1.2f;
     private const float TriggerHeight = 3f;
     private const float FinishLength = 16f;
@@ -43,7 +44,12 @@ internal sealed class PieceTemplates(TrackPaint paint)
 
     private static readonly Vector3 PlateSpread = new(3f, 0f, 3f);
 
+    private static readonly Color BushGreen = Color.FromBytes(58, 150, 64);
+    private static readonly Color BushBlossom = Color.FromBytes(246, 120, 160);
+
     private readonly Material pillar = new(paint.Look.Walls, "Pillar");
+    private readonly Material bush = new(BushGreen, "Bush");
+    private readonly Material blossom = new(BushBlossom, "Bush blossom");
 
     /// <summary>The template of stage <paramref name="number"/>, running <paramref name="plan"/>'s course.</summary>
     public Template Stage(int number, StagePlan plan) => new("Stage " + number, root => Build(root, number, plan, isFinish: false));
@@ -58,6 +64,7 @@ internal sealed class PieceTemplates(TrackPaint paint)
         var pad = Pad(holder, Vector3.Zero, paint.NextPlatform());
         // The arch stands a little past the plate, out of the way of a player arriving from the side after a turn.
         var plate = StartPlates.Build(holder, Vector3.Zero, number, PadSize, paint, archAhead: ArchAhead);
+        Bushes(holder);
         var rules = RegularStages.Bind(piece, plate, pad);
         rules.isOccludeNext = true;
         rules.activeNext = MapGenerationPlaymode.VisibleReach + 1;
@@ -99,6 +106,18 @@ internal sealed class PieceTemplates(TrackPaint paint)
         var pad = TrackBlocks.Box("Ground", parent, centre - new Vector3(0f, Thickness / 2f, 0f), new Vector3(PadSize, Thickness, PadSize), top);
         TrackBlocks.Shape("Pillar", parent, Mesh.Cube, centre - new Vector3(0f, Thickness + (PillarHeight / 2f), 0f), new Vector3(PillarSize, PillarHeight, PillarSize), pillar);
         return pad;
+    }
+
+    /// <summary>A flowering bush in each near corner of the pad, clear of the way across it.</summary>
+    private void Bushes(Transform parent)
+    {
+        var corner = (PadSize / 2f) - BushInset;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var foot = new Vector3(side * corner, 0f, -corner);
+            TrackBlocks.Shape("Bush", parent, Mesh.Sphere, foot + new Vector3(0f, 0.35f, 0f), new Vector3(1.2f, 0.9f, 1.2f), bush);
+            TrackBlocks.Shape("Blossom", parent, Mesh.Sphere, foot + new Vector3(0.2f * side, 0.75f, 0.1f), new Vector3(0.35f, 0.3f, 0.35f), blossom);
+        }
     }
 
     /// <summary>The finish ground from <paramref name="end"/> on, its line at the end trigger, and the bots' way off it.</summary>
