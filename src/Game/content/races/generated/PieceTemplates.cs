@@ -40,7 +40,8 @@ internal sealed class PieceTemplates(TrackPaint paint)
     private const float FinishLength = 16f;
     private const float FinishWidth = 10f;
     private const float PillarSize = 2.6f;
-    private const float PillarHeight = 26f;
+    /// <summary>Long enough for every pillar to stand in the meadow, however high its pad.</summary>
+    private const float PillarHeight = MeadowScenery.Depth + 14f;
 
     private static readonly Vector3 PlateSpread = new(3f, 0f, 3f);
 
