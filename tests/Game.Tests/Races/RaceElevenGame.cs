@@ -20,7 +20,7 @@ namespace Game.Tests.Races;
 /// </summary>
 internal sealed class RaceElevenGame : IDisposable
 {
-    /// <summary>A generous budget: a play-through takes about 11,000 frames.</summary>
+    /// <summary>A generous budget: a play-through takes under 10,000 frames.</summary>
     public const int FrameBudget = 24000;
 
     private const string MetricsPrefix = "[Metrics] Sending ";

@@ -38,13 +38,13 @@ public sealed class RaceElevenTrackTests
         return boxes.Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
     }
 
-    /// <summary>The points of a graph along first followers, as a player goes, from its entry point on.</summary>
+    /// <summary>The points of a piece's graph a player goes by, as the pilot walks them, from its entry point on.</summary>
     private static List<BotsController.Point> TheWay(BotsController graph)
     {
-        var way = new List<BotsController.Point> { graph.GetProperPoints()[0] };
-        while (way[^1].nextPoints.Count > 0 && way.Count <= graph.points.Count)
+        var way = new List<BotsController.Point>();
+        for (var route = new RouteCursor([graph], 0); route.Target is { } target && way.Count <= graph.points.Count; route.Advance())
         {
-            way.Add(way[^1].nextPoints[0]);
+            way.Add(target);
         }
 
         return way;
@@ -112,7 +112,7 @@ public sealed class RaceElevenTrackTests
             }
             else
             {
-                Assert.Equal(Move.Despawn, way[^1].movementType);
+                Assert.Contains(way[^1].nextPoints, point => point.movementType == Move.Despawn);
             }
 
             var ground = SolidGround(pieces[i]);
