@@ -18,25 +18,24 @@ internal sealed class MeadowScenery : SceneModule
     private const float Border = 90f;
     private const float SpotsPerSquareKm = 900f;
 
-    private static readonly Color Grass = Color.FromBytes(104, 182, 76);
-    private static readonly Color HillGreen = Color.FromBytes(78, 160, 66);
-    private static readonly Color Bark = Color.FromBytes(122, 84, 56);
-    private static readonly Color Leaves = Color.FromBytes(44, 124, 58);
-    private static readonly Color Blossom = Color.FromBytes(246, 120, 160);
-    private static readonly Color Buttercup = Color.FromBytes(255, 220, 70);
-    private static readonly Color Hay = Color.FromBytes(232, 196, 98);
-    private static readonly Color Wool = Color.FromBytes(248, 248, 244);
-    private static readonly Color Face = Color.FromBytes(52, 48, 50);
-    private static readonly Color Cloud = Color.FromBytes(255, 255, 255);
-
     /// <summary>The generated track's container.</summary>
     public Transform? track;
 
     public int seed = 11;
 
+    private readonly Material meadow = new(Color.FromBytes(104, 182, 76), "Meadow");
+    private readonly Material hill = new(Color.FromBytes(78, 160, 66), "Hill");
+    private readonly Material bark = new(Color.FromBytes(122, 84, 56), "Tree trunk");
+    private readonly Material leaves = new(Color.FromBytes(44, 124, 58), "Tree crown");
+    private readonly Material blossom = new(Color.FromBytes(246, 120, 160), "Blossom");
+    private readonly Material buttercup = new(Color.FromBytes(255, 220, 70), "Buttercup");
+    private readonly Material hay = new(Color.FromBytes(232, 196, 98), "Hay");
+    private readonly Material wool = new(Color.FromBytes(248, 248, 244), "Wool");
+    private readonly Material face = new(Color.FromBytes(52, 48, 50), "Sheep face");
+    private readonly Material cloud = new(Color.White, "Cloud");
+
     private Transform root = null!;
     private Random random = null!;
-    private Material[] materials = [];
 
     public override void OnInitialize()
     {
@@ -48,12 +47,11 @@ internal sealed class MeadowScenery : SceneModule
 
         root = new GameObject("Scenery").Transform;
         random = new Random(seed);
-        materials = [new(Grass, "Meadow"), new(HillGreen, "Hill"), new(Bark, "Tree trunk"), new(Leaves, "Tree crown"), new(Blossom, "Blossom"), new(Buttercup, "Buttercup"), new(Hay, "Hay"), new(Wool, "Wool"), new(Face, "Sheep face"), new(Cloud, "Cloud")];
         var min = lowest - new Vector3(Border, 0f, Border);
         var max = highest + new Vector3(Border, 0f, Border);
         var floor = lowest.Y - Depth;
         var centre = (min + max) / 2f;
-        TrackBlocks.Shape("Meadow", root, Mesh.Cube, new Vector3(centre.X, floor - 0.5f, centre.Z), new Vector3(max.X - min.X + 600f, 1f, max.Z - min.Z + 600f), materials[0]);
+        TrackBlocks.Shape("Meadow", root, Mesh.Cube, new Vector3(centre.X, floor - 0.5f, centre.Z), new Vector3(max.X - min.X + 600f, 1f, max.Z - min.Z + 600f), meadow);
 
         var spots = (int)((max.X - min.X) * (max.Z - min.Z) * SpotsPerSquareKm / 1e6f);
         for (var i = 0; i < spots; i++)
@@ -89,30 +87,30 @@ internal sealed class MeadowScenery : SceneModule
 
     private float Between(float min, float max) => min + ((float)random.NextDouble() * (max - min));
 
-    private Transform Put(string name, Mesh mesh, Vector3 centre, Vector3 size, int material) =>
-        TrackBlocks.Shape(name, root, mesh, centre, size, materials[material]).Transform;
+    private Transform Put(string name, Mesh mesh, Vector3 centre, Vector3 size, Material material) =>
+        TrackBlocks.Shape(name, root, mesh, centre, size, material).Transform;
 
     private void Hill(Vector3 foot)
     {
         var radius = Between(14f, 30f);
-        Put("Hill", Mesh.Sphere, foot, new Vector3(radius * 2f, radius * Between(0.5f, 0.9f), radius * 2f * Between(0.8f, 1.2f)), 1).Rotation = Euler.ToQuaternion(0f, Between(0f, 180f), 0f);
+        Put("Hill", Mesh.Sphere, foot, new Vector3(radius * 2f, radius * Between(0.5f, 0.9f), radius * 2f * Between(0.8f, 1.2f)), hill).Rotation = Euler.ToQuaternion(0f, Between(0f, 180f), 0f);
     }
 
     private void Tree(Vector3 foot)
     {
         var height = Between(4f, 7f);
-        Put("Trunk", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(1.1f, height / 2f, 1.1f), 2);
+        Put("Trunk", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(1.1f, height / 2f, 1.1f), bark);
         var crown = Between(7f, 10f);
-        Put("Crown", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.35f), 0f), new Vector3(crown, crown * 0.9f, crown), 3);
+        Put("Crown", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.35f), 0f), new Vector3(crown, crown * 0.9f, crown), leaves);
         if (random.Next(3) == 0)
         {
-            Put("Blossom", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.7f), 0f), new Vector3(crown * 0.5f, crown * 0.35f, crown * 0.5f), 4);
+            Put("Blossom", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.7f), 0f), new Vector3(crown * 0.5f, crown * 0.35f, crown * 0.5f), blossom);
         }
     }
 
     private void Flowers(Vector3 centre)
     {
-        var colour = 4 + random.Next(2);
+        var colour = random.Next(2) == 0 ? blossom : buttercup;
         for (var i = 0; i < 5; i++)
         {
             var size = Between(1.4f, 2.4f);
@@ -123,24 +121,28 @@ internal sealed class MeadowScenery : SceneModule
     private void HayBale(Vector3 foot)
     {
         // A round bale lies on its side.
-        Put("Hay bale", Mesh.Cylinder, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 0.7f, 1.8f), 6).Rotation = Euler.ToQuaternion(90f, Between(0f, 180f), 0f);
+        Put("Hay bale", Mesh.Cylinder, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 0.7f, 1.8f), hay).Rotation = Euler.ToQuaternion(90f, Between(0f, 180f), 0f);
     }
 
     private void Sheep(Vector3 foot)
     {
         var yaw = Between(0f, 360f);
         var facing = Euler.ToQuaternion(0f, yaw, 0f);
-        Put("Sheep", Mesh.Sphere, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 1f, 1.8f), 7).Rotation = facing;
-        Put("Sheep head", Mesh.Sphere, foot + new Vector3(0f, 1.2f, 0f) + Vector3.Transform(Vector3.UnitZ, facing), new Vector3(0.5f, 0.55f, 0.6f), 8).Rotation = facing;
+        Put("Sheep", Mesh.Sphere, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 1f, 1.8f), wool).Rotation = facing;
+        Put("Sheep head", Mesh.Sphere, foot + new Vector3(0f, 1.2f, 0f) + Vector3.Transform(Vector3.UnitZ, facing), new Vector3(0.5f, 0.55f, 0.6f), face).Rotation = facing;
     }
 
+    /// <summary>A fair-weather cloud: a long flat base with a few round heaps on top.</summary>
     private void CloudAt(Vector3 centre)
     {
-        var puffs = 3 + random.Next(3);
-        for (var i = 0; i < puffs; i++)
+        var length = Between(14f, 24f);
+        Put("Cloud", Mesh.Sphere, centre, new Vector3(length, 2.5f, length * 0.45f), cloud);
+        var heaps = 2 + random.Next(3);
+        for (var i = 0; i < heaps; i++)
         {
-            var size = Between(5f, 10f);
-            Put("Cloud", Mesh.Sphere, centre + new Vector3((i - (puffs / 2f)) * size * 0.7f, Between(-1f, 1.5f), Between(-2f, 2f)), new Vector3(size, size * 0.6f, size * 0.8f), 9);
+            var size = Between(4f, 7f);
+            var along = ((i + 0.5f) / heaps) - 0.5f;
+            Put("Cloud", Mesh.Sphere, centre + new Vector3(along * length * 0.7f, size * 0.3f, Between(-1f, 1f)), new Vector3(size, size * 0.8f, size), cloud);
         }
     }
 }
