@@ -33,6 +33,7 @@ public static class GameStartup
         Selection.SelectGameScene.Register();
         Shop.ShopScene.Register();
         Galleries.GalleryContent.Register();
+        Races.Generated.RaceElevenScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -22,12 +22,15 @@ public static class SkinGalleries
 
     /// <summary>
     /// The gallery the track generator lays between pieces: an <see cref="TrackWidth"/> m wide floor
-    /// running along its +Z from <see cref="SkinGalleryController.StartPoint"/> (the middle of the
-    /// near edge, on the floor) to <see cref="SkinGalleryController.EndPoint"/> (the middle of the
-    /// far edge, with the end cap under it), stands facing the way through from both sides, filled
-    /// as the player walks in.
+    /// running along its +Z, stands facing the way through from both sides, filled as the player
+    /// walks in. <see cref="SkinGalleryController.StartPoint"/> and
+    /// <see cref="SkinGalleryController.EndPoint"/> (with the end cap under it) lie on the floor's
+    /// middle line, <paramref name="snapInset"/> metres past its near and its far edge: for pieces
+    /// whose snap point is the middle of the next piece's first pad, that is half the pad's length,
+    /// so the floor meets the course before it and the pad after it edge to edge.
     /// </summary>
-    public static Template TrackTemplate(int standCount = 6) => new(TemplateName, root => BuildTrackGallery(root, Math.Max(1, standCount)));
+    public static Template TrackTemplate(int standCount = 6, float snapInset = 0f) =>
+        new(TemplateName, root => BuildTrackGallery(root, Math.Max(1, standCount), Math.Max(0f, snapInset)));
 
     /// <summary>
     /// A row of <paramref name="standCount"/> stands on a floor at <paramref name="position"/>, facing
@@ -51,7 +54,7 @@ public static class SkinGalleries
         return gallery;
     }
 
-    private static void BuildTrackGallery(GameObject root, int standCount)
+    private static void BuildTrackGallery(GameObject root, int standCount, float snapInset)
     {
         var perSide = (standCount + 1) / 2;
         var length = Entrance + GalleryGrounds.RowLength(perSide) + Exit;
@@ -59,8 +62,8 @@ public static class SkinGalleries
         GalleryGrounds.Entrance(root.Transform, new Vector3(0f, 0f, 0.4f), TrackWidth - 1f);
 
         var gallery = root.AddComponent<SkinGalleryController>();
-        gallery.startPoint = StandParts.Local("Start", root.Transform, Vector3.Zero).Transform;
-        gallery.endPoint = StandParts.Local("End", root.Transform, new Vector3(0f, 0f, length)).Transform;
+        gallery.startPoint = StandParts.Local("Start", root.Transform, new Vector3(0f, 0f, snapInset)).Transform;
+        gallery.endPoint = StandParts.Local("End", root.Transform, new Vector3(0f, 0f, length + snapInset)).Transform;
         var cap = StandParts.Local(MapGenerationPlaymode.EndCapName, gallery.endPoint, Vector3.Zero);
         ObstacleParts.SolidBox(cap, new Vector3(TrackWidth, 0.8f, 0.4f), new Vector3(0f, 0.4f, -0.2f));
         ObstacleParts.Shape("Cap", cap.Transform, Mesh.Cube, new Vector3(0f, 0.4f, -0.2f), new Vector3(TrackWidth, 0.8f, 0.4f), new Material(Color.FromBytes(232, 120, 92), "Gallery cap"));

@@ -11,7 +11,13 @@ public static class RaceLevels
     public static List<RacePrefsSet.RaceLevel> Registered()
     {
         var levels = new List<RacePrefsSet.RaceLevel>();
-        foreach (var level in (ReadOnlySpan<RacePrefsSet.RaceLevel>)[RaceOneScene.Settings(), Craft.RaceFiveScene.Settings()])
+        ReadOnlySpan<RacePrefsSet.RaceLevel> all =
+        [
+            RaceOneScene.Settings(),
+            Craft.RaceFiveScene.Settings(),
+            Generated.RaceElevenScene.Settings(),
+        ];
+        foreach (var level in all)
         {
             if (SceneManager.IsRegistered(level.SceneName))
             {

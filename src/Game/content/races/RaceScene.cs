@@ -12,9 +12,10 @@ using Game.UI;
 namespace Game.Content.Races;
 
 /// <summary>
-/// Builds a track race scene: the sky and light of its look, its track of stages, the sound
-/// effects and the music, the HUD, the player's controls and rig, and the race modules in their
-/// start-up order (race settings, track and spawn, then bots).
+/// Builds a track race scene: the sky and light of its look, its track of stages (laid at once,
+/// or by modules when the scene starts), the sound effects and the music, the HUD, the player's
+/// controls and rig, and the race modules in their start-up order (race settings, the track's
+/// own modules, track and spawn, then bots).
 /// </summary>
 internal static class RaceScene
 {
@@ -29,8 +30,25 @@ internal static class RaceScene
         }
 
         track.Finish();
-        BuildSound();
+        var race = BuildRace(static _ => []);
+        race.MapPieces = track.Pieces;
+        return track.Highest.Z;
+    }
 
+    /// <summary>
+    /// Builds a scene whose track is laid when it starts: <paramref name="trackModules"/> makes
+    /// the modules that lay it into the race it is given, run after the race settings and
+    /// before the race is set up.
+    /// </summary>
+    public static void Build(RaceLook look, Func<RaceController, SceneModule[]> trackModules)
+    {
+        look.Apply(Runtime.Current.RenderSettings);
+        BuildRace(trackModules);
+    }
+
+    private static RaceController BuildRace(Func<RaceController, SceneModule[]> trackModules)
+    {
+        BuildSound();
         var levels = RaceLevels.Registered();
         var hud = GameHud.Build(levels);
         var controls = PlayerControls.Build();
@@ -39,13 +57,12 @@ internal static class RaceScene
         settings.Levels = levels;
         hud.ConnectTo(settings);
         var race = modules.AddComponent<RaceController>();
-        race.MapPieces = track.Pieces;
         race.Player = PlayerRig.Template(() => controls.Input, controls.DragArea);
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
-        modules.AddComponent<SceneInitialization>().modules = [settings, race, bots];
-        return track.Highest.Z;
+        modules.AddComponent<SceneInitialization>().modules = [settings, .. trackModules(race), race, bots];
+        return race;
     }
 
     private static void BuildSound()

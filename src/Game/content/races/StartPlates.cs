@@ -22,8 +22,12 @@ internal static class StartPlates
     // Plates face across the track: the player placed on one turns a quarter left of it, to +Z.
     private static readonly Quaternion Facing = Euler.ToQuaternion(0f, 90f, 0f);
 
-    /// <summary>The plate of stage <paramref name="number"/> with its top centred on <paramref name="top"/>, under an arch <paramref name="span"/> metres wide.</summary>
-    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint)
+    /// <summary>
+    /// The plate of stage <paramref name="number"/> with its top centred on <paramref name="top"/>,
+    /// under an arch <paramref name="span"/> metres wide, or <paramref name="archAhead"/> metres
+    /// further along the track.
+    /// </summary>
+    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint, float archAhead = 0f)
     {
         var plate = TrackBlocks.Trigger(MapFinish.ObjectName, parent, top + new Vector3(0f, 0.05f, 0f), new Vector3(Size - 0.4f, 1.9f, Size - 0.4f));
         plate.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
@@ -38,15 +42,15 @@ internal static class StartPlates
         finish.FinishPlate = renderer;
         finish.Coin = CoinPickups.CoinAt(plate.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f)).GameObject;
 
-        Arch(parent, top, number, span, paint);
+        // The arch goes with its plate, which a generated track may move (before a skin gallery).
+        Arch(plate.Transform, top + new Vector3(0f, 0f, archAhead), number, span, paint);
         return finish;
     }
 
-    /// <summary>Two posts and a beam across the track over <paramref name="ground"/>, with a board of <paramref name="number"/> on top.</summary>
+    /// <summary>Two posts and a beam across the track over <paramref name="ground"/>, with a board of <paramref name="number"/> on top, put under <paramref name="parent"/> as laid.</summary>
     public static void Arch(Transform parent, Vector3 ground, int number, float span, TrackPaint paint)
     {
         var arch = new GameObject("Arch " + number);
-        arch.Transform.SetParent(parent, worldPositionStays: false);
         var half = (span / 2f) - PostSize;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -58,5 +62,6 @@ internal static class StartPlates
         var boardWidth = BlockDigits.Width(number, NumberHeight) + 1f;
         TrackBlocks.Shape("Board", arch.Transform, Mesh.Cube, boardCentre, new Vector3(boardWidth, NumberHeight + 0.6f, 0.2f), paint.Boards);
         BlockDigits.Write(arch.Transform, boardCentre - new Vector3(0f, 0f, 0.15f), number, NumberHeight, paint.Numbers);
+        arch.Transform.SetParent(parent, worldPositionStays: true);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Bots;
 using Game.Content.Obstacles;
 using Game.Modes;
 using Game.Monetisation;
@@ -83,9 +82,15 @@ internal sealed class TrackBuilder
     private Vector3 highest = new(float.MinValue);
 
     public TrackBuilder(TrackPaint paint, Vector3 start)
+        : this(paint, new GameObject("Race track").Transform, start)
+    {
+    }
+
+    /// <summary>A builder laying its ground under <paramref name="root"/> (for one piece of a generated track: the piece's own root).</summary>
+    public TrackBuilder(TrackPaint paint, Transform root, Vector3 start)
     {
         this.paint = paint;
-        root = new GameObject("Race track").Transform;
+        this.root = root;
         cursor = start;
     }
 
@@ -94,6 +99,9 @@ internal sealed class TrackBuilder
 
     /// <summary>The corner of the box around all ground laid so far with the highest coordinates.</summary>
     public Vector3 Highest => highest;
+
+    /// <summary>Where the course has got to: the centre of the far edge of the ground laid last.</summary>
+    public Vector3 Cursor => cursor;
 
     /// <summary>Lays the next stage: its platform and plate, then <paramref name="plan"/>'s course.</summary>
     public void AddStage(StagePlan plan)
@@ -111,26 +119,13 @@ internal sealed class TrackBuilder
             previous.Route.Then(plate.Transform, Move.Run, PlateSpread);
         }
 
-        var graph = piece.GameObject.AddComponent<BotsController>();
-        var rules = piece.GameObject.AddComponent<RegularGameModeHelper>();
-        rules.spawnArea = platform;
-        rules.botsController = graph;
-        piece._MapStart = plate;
-        piece.botController = graph;
-        piece.onStart = rules.OnActivate;
-        piece.onEndOffset = rules.OnDeactivateOffset;
-        piece.onEnd = rules.OnDeactivate;
-        var stage = new Stage(piece, rules, new RouteGraph(graph, piece.Transform));
+        var rules = RegularStages.Bind(piece, plate, platform);
+        var stage = new Stage(piece, rules, new RouteGraph(rules.botsController!, piece.Transform));
         stage.Route.Then(plate.Transform, Move.Run, PlateSpread);
         Flags(piece.Transform, start + new Vector3(0f, 0f, PlatformLength - 0.6f), PlatformWidth, number);
 
         cursor = start + new Vector3(0f, 0f, PlatformLength);
-        width = plan.Width;
-        for (var i = 0; i < plan.Steps.Count; i++)
-        {
-            Lay(stage, plan.Steps[i]);
-        }
-
+        LayCourse(stage, plan);
         stages.Add(stage);
         Pieces.Add(piece);
     }
@@ -147,10 +142,7 @@ internal sealed class TrackBuilder
         FinishLine.Build(root, start + new Vector3(0f, 0f, EndAt), FinishWidth, paint);
         Flags(root, start + new Vector3(0f, 0f, FinishLength - 0.6f), FinishWidth, stages.Count + 1);
 
-        var centre = (lowest + highest) / 2f;
-        var size = highest - lowest;
-        var fall = TrackBlocks.Trigger("Fall volume", root, new Vector3(centre.X, lowest.Y - FallDepth, centre.Z), new Vector3(size.X + 80f, 8f, size.Z + 80f));
-        fall.AddComponent<LowLevel>();
+        FallVolumes.Under(root, lowest, highest);
 
         for (var i = 0; i < stages.Count; i++)
         {
@@ -158,6 +150,9 @@ internal sealed class TrackBuilder
             stages[i].Rules.nextCheckpoint = i < stages.Count - 1 ? stages[i + 1].Rules : null;
         }
     }
+
+    /// <summary>Lays <paramref name="plan"/>'s course for <paramref name="piece"/> from <see cref="Cursor"/> on, writing its way into <paramref name="route"/>.</summary>
+    public void LayCourse(MapPiece piece, RegularGameModeHelper rules, RouteGraph route, StagePlan plan) => LayCourse(new Stage(piece, rules, route), plan);
 
     private static Vector3 Ahead(float distance) => new(0f, 0f, distance);
 
@@ -170,6 +165,15 @@ internal sealed class TrackBuilder
         var size = new Vector3(across, 3f, 1f);
         piece.adOnCheckpoint = TrackBlocks.Trigger("Ad checkpoint", piece.Transform, start + new Vector3(0f, 1.5f, AdCheckpointAt), size).AddComponent<AdOnCheckpoint>();
         piece.mapEnd = TrackBlocks.Trigger("End", piece.Transform, start + new Vector3(0f, 1.5f, EndAt), size).AddComponent<MapEnd>();
+    }
+
+    private void LayCourse(Stage stage, StagePlan plan)
+    {
+        width = plan.Width;
+        for (var i = 0; i < plan.Steps.Count; i++)
+        {
+            Lay(stage, plan.Steps[i]);
+        }
     }
 
     private void Lay(Stage stage, CourseStep step)
