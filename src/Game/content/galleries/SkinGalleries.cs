@@ -77,6 +77,8 @@ public static class SkinGalleries
         }
 
         ObstacleParts.TriggerBox(root, new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, length), new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, length / 2f));
-        StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, Entrance / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, Entrance)).skinGalleryController = gallery;
+        // The fill zone reaches past the start point, where a player sent back to this stage stands.
+        var fillLength = Entrance + snapInset;
+        StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, fillLength / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, fillLength)).skinGalleryController = gallery;
     }
 }
