@@ -29,6 +29,7 @@ public static class GameStartup
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         HudShowcaseScene.Register();
         Races.RaceOneScene.Register();
+        Races.OpenWorld.RaceNineScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -12,13 +12,14 @@ using Game.UI;
 namespace Game.Content.Races;
 
 /// <summary>
-/// Builds a track race scene: the sky and light of its look, its track of stages, the sound
-/// effects and the music, the HUD, the player's controls and rig, and the race modules in their
-/// start-up order (race settings, track and spawn, then bots).
+/// Builds a race scene: the sky and light of its look, its track of stages (or, in an open
+/// world, whatever world the race lays itself), the sound effects and the music, the HUD, the
+/// player's controls and rig, and the race modules in their start-up order (race settings,
+/// track and spawn, then bots).
 /// </summary>
 internal static class RaceScene
 {
-    /// <summary>Builds the scene; returns where the track's ground ends along +Z, for the scenery around it.</summary>
+    /// <summary>Builds a track race; returns where the track's ground ends along +Z, for the scenery around it.</summary>
     public static float Build(RaceLook look, IReadOnlyList<StagePlan> stages)
     {
         look.Apply(Runtime.Current.RenderSettings);
@@ -29,8 +30,17 @@ internal static class RaceScene
         }
 
         track.Finish();
-        BuildSound();
+        BuildGame(track.Pieces);
+        return track.Highest.Z;
+    }
 
+    /// <summary>
+    /// Builds everything a race has besides its world, with <paramref name="pieces"/> as its
+    /// track (none in an open world); returns the race controller, which carries the bot spawner.
+    /// </summary>
+    public static RaceController BuildGame(List<MapPiece> pieces)
+    {
+        BuildSound();
         var levels = RaceLevels.Registered();
         var hud = GameHud.Build(levels);
         var controls = PlayerControls.Build();
@@ -39,13 +49,13 @@ internal static class RaceScene
         settings.Levels = levels;
         hud.ConnectTo(settings);
         var race = modules.AddComponent<RaceController>();
-        race.MapPieces = track.Pieces;
+        race.MapPieces = pieces;
         race.Player = PlayerRig.Template(() => controls.Input, controls.DragArea);
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
         modules.AddComponent<SceneInitialization>().modules = [settings, race, bots];
-        return track.Highest.Z;
+        return race;
     }
 
     private static void BuildSound()
