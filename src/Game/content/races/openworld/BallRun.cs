@@ -8,12 +8,14 @@ namespace Game.Content.Races.OpenWorld;
 /// <summary>
 /// The balls' run down the hill's east side: a ball every two seconds rolls off its platform,
 /// down the walled ramp (laid with the ways) and across the meadow into the sink, knocking over
-/// whoever walks up against it.
+/// whoever walks up against it; a curb beyond the sink stops any that bounce over.
 /// </summary>
 internal static class BallRun
 {
     private const float WallHeight = 0.8f;
     private const float WallThickness = 0.3f;
+    private const float CurbHeight = 1.2f;
+    private const float CurbThickness = 0.5f;
 
     /// <summary>Steeper than the ramp, so the balls' own gravity keeps them pressed onto it as it pulls them down.</summary>
     private static readonly Vector3 Downhill = new(0f, -0.5f, -1f);
@@ -34,6 +36,10 @@ internal static class BallRun
 
         var drop = new Vector3(BallRunTop.X, BallRunTop.Y + (RollingObstacles.BallDiameter / 2f) + 0.2f, (BallPlatform.Min.Y + BallPlatform.Max.Y) / 2f);
         RollingObstacles.BallSpawner(root, drop, Downhill);
-        RollingObstacles.Sink(root, BallSinkTop, BallSinkSize);
+        // The balls come off the run faster than they would fall into the pit, so the sink reaches up over it to catch them.
+        var catchAbove = new Vector3(0f, RollingObstacles.BallDiameter * 1.5f, 0f);
+        RollingObstacles.Sink(root, BallSinkTop + catchAbove, BallSinkSize + catchAbove);
+        var farRim = BallSinkTop - new Vector3(0f, 0f, (BallSinkSize.Z + CurbThickness) / 2f);
+        TrackBlocks.Box("Sink curb", root, farRim + new Vector3(0f, CurbHeight / 2f, 0f), new Vector3(BallSinkSize.X + 1f, CurbHeight, CurbThickness), paint.Arches);
     }
 }

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Game.Bots;
+using Game.Content.Races.OpenWorld;
+using Game.Modes;
+using Game.Modes.Autoplay;
+using Game.Obstacles;
+using Game.Player;
+using Game.Tests.Support;
+
+namespace Game.Tests.Races;
+
+/// <summary>"Race 9", the open-world hill, played headless: where the player starts, the bots that roam it, the way to the top, falling off, the balls and the world itself.</summary>
+[Collection(GameProcessCollection.Name)]
+public sealed class RaceNineTests
+{
+    private static List<AdvancedBot> Bots => RaceOneGame.FindAll<AdvancedBot>().Where(bot => !bot.IsDestroyed).ToList();
+
+    [Fact]
+    public void The_player_starts_on_a_spawn_point_facing_up_the_hill_chosen_at_random_with_a_hud_without_stages()
+    {
+        var chosen = new HashSet<int>();
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            using var game = new RaceNineGame(seed);
+            var player = game.Arrive();
+            game.Host.StepSeconds(0.5f);
+
+            var point = RaceNineGame.SpawnPointUnder(player);
+            Assert.True(point >= 0, "Seed " + seed + " placed the player at " + RaceNineGame.Feet + " facing " + player.Transform.Forward + ", on no spawn point.");
+            chosen.Add(point);
+            Assert.True(player.IsGrounded);
+
+            var settings = RacePrefsSet.instance!;
+            Assert.Equal(RaceNineScene.Name, settings.CurrentLevel!.SceneName);
+            Assert.False(settings.stagePanel!.ActiveSelf, "An open world has no stages to count.");
+            Assert.False(settings.skipLevelButton!.ActiveSelf);
+            Assert.Empty(RaceController.instance!.MapPieces);
+        }
+
+        Assert.True(chosen.Count >= 2, "Different seeds should start the player on different spawn points; all started on " + string.Join(", ", chosen) + ".");
+    }
+
+    [Fact]
+    public void Bots_appear_and_roam_the_hill_on_their_own_and_are_topped_up_to_the_limit_and_no_further()
+    {
+        using var game = new RaceNineGame();
+        game.Arrive();
+        var spawner = RaceOneGame.Find<AdvancedBotsController>()!;
+
+        Assert.Equal(RaceNineScene.BotsAtStart, Bots.Count);
+        var most = 0;
+        var highest = float.MinValue;
+        var travelled = new Dictionary<AdvancedBot, Vector3>();
+        Assert.True(
+            game.Host.StepUntil(
+                () =>
+                {
+                    var bots = Bots;
+                    most = Math.Max(most, bots.Count);
+                    foreach (var bot in bots)
+                    {
+                        travelled.TryAdd(bot, bot.Transform.Position);
+                        highest = MathF.Max(highest, bot.Transform.Position.Y);
+                    }
+
+                    return bots.Count == spawner.botsLimit && highest > HillLayout.Terraces[1].Top - 0.5f;
+                },
+                60 * 60),
+            "Within a minute the bots should be topped up to " + spawner.botsLimit + " and one should have climbed to the second terrace; there are " + Bots.Count + ", the highest got to " + highest + " m.");
+        Assert.Equal(spawner.botsLimit, most);
+        Assert.All(Bots, bot => Assert.True(bot.isOnPath, bot.Name + " stands still."));
+
+        game.Host.StepSeconds(2f * spawner.delay);
+        Assert.Equal(spawner.botsLimit, Bots.Count);
+
+        Bots[0].OnDeath();
+        game.Host.StepSeconds(AdvancedBot.DeathSeconds + 0.1f);
+        Assert.Equal(spawner.botsLimit - 1, Bots.Count);
+        game.Host.StepSeconds(spawner.delay);
+        Assert.Equal(spawner.botsLimit, Bots.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_driver_walks_a_player_from_the_spawn_point_to_the_summit_by_the_controls_alone(int seed)
+    {
+        using var game = new RaceNineGame(seed);
+        var player = game.Arrive();
+        game.Host.StepSeconds(0.5f);
+        var graph = RaceOneGame.Find<RegularGameModeHelper>()!.botsController!;
+        var controls = PilotControls.Find(SceneManager.GetActiveScene(), player)!;
+        RoutePilot.Fly(player, controls, [graph], 0);
+        var lowest = float.MaxValue;
+
+        var onTop = game.Host.StepUntil(
+            () =>
+            {
+                lowest = MathF.Min(lowest, RaceNineGame.Feet.Y);
+                return player.IsGrounded && Vector3.Distance(RaceNineGame.Feet, HillLayout.Summit) < 1.5f;
+            },
+            60 * 90);
+
+        Assert.True(onTop, "The player should reach the summit within 90 s; it got stuck at " + RaceNineGame.Feet + ".");
+        Assert.True(lowest > -0.5f, "The player fell on the way, down to " + lowest + " m.");
+        Assert.Same(player, RaceNineGame.Player);
+    }
+
+    [Fact]
+    public void Falling_off_the_world_starts_the_player_again_on_a_spawn_point()
+    {
+        using var game = new RaceNineGame();
+        var first = game.Arrive();
+        first.Rigidbody.Position = new Vector3(HillLayout.Meadow.Max.X + 5f, 1f, 0f);
+        first.Rigidbody.Velocity = Vector3.Zero;
+
+        Assert.True(game.Host.StepUntil(() => RaceNineGame.Player is { } again && !ReferenceEquals(again, first), 60 * 10), "The race should place the player again after the fall.");
+        game.Host.StepSeconds(0.5f);
+
+        Assert.True(RaceNineGame.SpawnPointUnder(RaceNineGame.Player!) >= 0, "The player started again at " + RaceNineGame.Feet + ".");
+        Assert.Equal(RaceNineScene.Name, SceneManager.GetActiveScene().Name);
+    }
+
+    [Fact]
+    public void Balls_roll_from_their_spawner_down_the_run_into_the_sink_and_do_not_pile_up()
+    {
+        using var game = new RaceNineGame();
+        game.Arrive();
+        var lowestZ = float.MaxValue;
+        var most = 0;
+
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            game.Host.Step();
+            var balls = RaceOneGame.FindAll<CustomGravityRoll>().Where(ball => !ball.IsDestroyed).ToList();
+            most = Math.Max(most, balls.Count);
+            foreach (var ball in balls)
+            {
+                var at = ball.Transform.Position;
+                Assert.True(at.Y > -1f, "A ball left the run and fell, at " + at + ".");
+                Assert.InRange(at.X, HillLayout.BallRunTop.X - 4f, HillLayout.BallRunTop.X + 4f);
+                lowestZ = MathF.Min(lowestZ, at.Z);
+            }
+        }
+
+        // Each ball lives about ten seconds from its spawner to the sink: five at most, one every two seconds.
+        Assert.True(lowestZ < HillLayout.BallRunFoot.Z - 2f, "The balls should roll past the run's foot into the sink; the farthest got to z = " + lowestZ + ".");
+        Assert.True(lowestZ > HillLayout.BallSinkTop.Z - (HillLayout.BallSinkSize.Z / 2f), "A ball rolled on past the sink, to z = " + lowestZ + ".");
+        Assert.InRange(most, 3, 6);
+    }
+
+    [Fact]
+    public void The_world_has_flat_free_rows_for_stands_a_fall_volume_under_all_ground_coins_and_a_graph_the_bots_never_run_out_of()
+    {
+        using var game = new RaceNineGame();
+        game.Arrive();
+
+        foreach (var row in HillLayout.StandRows)
+        {
+            for (var x = -row.Length / 2f; x <= row.Length / 2f; x += 1f)
+            {
+                for (var z = -row.Depth / 2f; z <= row.Depth / 2f; z += 1f)
+                {
+                    var above = row.Centre + new Vector3(x, 6f, z);
+                    Assert.True(Physics.Raycast(above, -Vector3.UnitY, out var hit, 10f, triggers: QueryTriggerInteraction.Collide));
+                    Assert.True(MathF.Abs(hit.Point.Y - row.Centre.Y) < 0.05f && hit.Normal.Y > 0.99f, "The stand row at " + row.Centre + " is not flat and free at " + hit.Point + ": " + hit.Collider.Name + " is there.");
+                }
+            }
+        }
+
+        var fall = Assert.Single(RaceOneGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
+        var ground = RaceOneGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
+        Assert.True(fall.Max.Y < ground.Min(box => box.Min.Y));
+        Assert.All(ground, box => Assert.True(box.Min.X > fall.Min.X && box.Max.X < fall.Max.X && box.Min.Z > fall.Min.Z && box.Max.Z < fall.Max.Z));
+
+        Assert.True(RaceOneGame.FindAll<CoinSpawner>().Count >= 15);
+        Assert.NotEmpty(RaceOneGame.FindAll<Coin>());
+        Assert.True(RaceOneGame.FindAll<Ladder>().Count >= 3);
+        Assert.True(RaceOneGame.FindAll<Batoot>().Count >= 2);
+        Assert.Single(RaceOneGame.FindAll<BallsArea>(), sink => sink.GetComponent<LowLevel>() is null);
+
+        var points = RaceOneGame.Find<RegularGameModeHelper>()!.botsController!.GetProperPoints();
+        Assert.All(points, point => Assert.True(
+            point.nextPoints.Count > 0 || point.movementType == BotsController.MovementType.MoveToPit,
+            "Bots run out of way at " + point.transform.Position + "."));
+        Assert.All(points, point => Assert.Equal(point.nextPointIDs.Count, point.nextPoints.Count));
+    }
+}
