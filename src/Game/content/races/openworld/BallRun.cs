@@ -14,7 +14,7 @@ internal static class BallRun
 {
     private const float WallHeight = 0.8f;
     private const float WallThickness = 0.3f;
-    private const float CurbHeight = 1.2f;
+    private const float CurbHeight = 0.9f;
     private const float CurbThickness = 0.5f;
 
     /// <summary>Steeper than the ramp, so the balls' own gravity keeps them pressed onto it as it pulls them down.</summary>

@@ -14,7 +14,7 @@ internal static class HillCoins
         new(-20f, 6.5f, 20f), new(16f, 6.5f, 15f), new(8f, 6.5f, -5f),
         new(8f, 10f, 25f), new(-15f, 10f, 12f), new(6f, 10f, 8f),
         new(-7f, 14f, 22f), new(3f, 14f, 24f),
-        new(0f, 17.5f, 28f), new(-4f, 17.5f, 24f),
+        new(0.5f, 17.5f, 25f), new(-4f, 17.5f, 24f),
         new(-31f, 10f, 24f), new(36.5f, 6.5f, 36.5f),
     ];
 

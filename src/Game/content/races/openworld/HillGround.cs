@@ -25,6 +25,7 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
     private const float TrimWidth = 0.22f;
     private const float PavingHeight = 0.04f;
     private const float SpawnPadDiameter = 2.6f;
+    private const float FootpathWidth = 1.6f;
 
     private readonly Material paving = new(Color.FromBytes(222, 214, 196), "Paving");
     private readonly Material spawnPad = new(Color.FromBytes(255, 236, 120), "Spawn pad");
@@ -53,6 +54,7 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
 
         for (var i = 0; i < SpawnPoints.Count; i++)
         {
+            Footpath(SpawnPoints[i], BotPlaza);
             TrackBlocks.Shape("Spawn pad", root, Mesh.Cylinder, SpawnPoints[i] + new Vector3(0f, PavingHeight / 2f, 0f), new Vector3(SpawnPadDiameter, PavingHeight / 2f, SpawnPadDiameter), spawnPad);
         }
 
@@ -96,6 +98,14 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(centre.X, trimY, terrace.Max.Y - inset), new Vector3(size.X, 0.05f, TrimWidth), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Min.X + inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Max.X - inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
+    }
+
+    /// <summary>A paved path over the meadow from <paramref name="from"/> to <paramref name="to"/>, showing a newcomer the way to the hill.</summary>
+    private void Footpath(Vector3 from, Vector3 to)
+    {
+        var along = (to - from) with { Y = 0f };
+        var path = TrackBlocks.Shape("Footpath", root, Mesh.Cube, ((from + to) / 2f) + new Vector3(0f, PavingHeight / 4f, 0f), new Vector3(FootpathWidth, PavingHeight / 2f, along.Length()), paving);
+        path.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(along), Vector3.UnitY);
     }
 
     /// <summary>A paved square <paramref name="size"/> big (X, Z) laid on the ground at <paramref name="centre"/>; its scale is its size, so its top can be read off it.</summary>

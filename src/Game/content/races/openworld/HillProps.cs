@@ -36,6 +36,8 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
         new(-20f, 3f, 30f), new(26f, 3f, -4f), new(-16f, 6.5f, 36f), new(10f, 10f, 18f), new(-6f, 14f, 25f),
     ];
 
+    private static readonly Color[] FlagColours = [Color.FromBytes(232, 96, 72), Color.FromBytes(255, 206, 64), Color.FromBytes(70, 140, 235), Color.FromBytes(170, 100, 230)];
+
     private static readonly Color[] Blossoms = [Color.FromBytes(255, 90, 120), Color.FromBytes(255, 220, 70), Color.FromBytes(250, 250, 255), Color.FromBytes(190, 120, 255)];
 
     private readonly Material bark = new(Color.FromBytes(130, 88, 56), "Bark");
@@ -68,7 +70,7 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
         Windmill(new Vector3(-22f, Terraces[1].Top, -5f));
         for (var i = 0; i < SpawnPoints.Count; i++)
         {
-            LevelProps.WavingFlag(root, SpawnPoints[i] + new Vector3(2f, 0f, 0.5f), paint.Look.Platforms[i % paint.Look.Platforms.Count]);
+            LevelProps.WavingFlag(root, SpawnPoints[i] + new Vector3(3.5f, 0f, 1f), FlagColours[i % FlagColours.Length]);
         }
 
         var summit = Terraces[^1];
@@ -76,7 +78,8 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
         LevelProps.WavingFlag(root, new Vector3(summit.Max.X - 0.5f, summit.Top, summit.Min.Y + 0.5f), paint.Look.Arches);
         LevelProps.WavingFlag(root, new Vector3(Lookout.Min.X + 0.6f, Lookout.Top, Lookout.Max.Y - 0.6f), paint.Look.Trim);
         LevelProps.WavingFlag(root, new Vector3(BallPlatform.Max.X - 0.6f, BallPlatform.Top, BallPlatform.Max.Y - 0.6f), paint.Look.Trim);
-        Cairn(new Vector3(Summit.X, summit.Top, summit.Max.Y - 1.2f));
+        // In a corner, out of the way of the camera behind a player looking out from the top.
+        Cairn(new Vector3(summit.Max.X - 1f, summit.Top, summit.Max.Y - 1f));
     }
 
     private void Tree(Vector3 foot, float height, Material crown)
@@ -128,7 +131,7 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
             y += height;
         }
 
-        LevelProps.Beacon(root, new Vector3(foot.X, y + 1f, foot.Z));
+        LevelProps.Beacon(root, new Vector3(foot.X, y + 0.8f, foot.Z));
     }
 
     /// <summary>A shape a player bumps into; <paramref name="colliderScale"/> fits the box to primitives taller than a unit.</summary>
