@@ -72,8 +72,6 @@ public static class HillLayout
         public Vector2 Centre => (Min + Max) / 2f;
 
         public Vector2 Size => Max - Min;
-
-        public bool Holds(Vector3 point) => point.X >= Min.X && point.X <= Max.X && point.Z >= Min.Y && point.Z <= Max.Y;
     }
 
     /// <summary>A strip <see cref="Length"/> long along X and <see cref="Depth"/> deep, centred on <see cref="Centre"/> at ground height.</summary>

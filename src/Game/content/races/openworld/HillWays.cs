@@ -16,6 +16,8 @@ namespace Game.Content.Races.OpenWorld;
 /// </summary>
 internal static class HillWays
 {
+    private const int CoinsPerTrail = 3;
+
     public static void Build(HillPaths paths)
     {
         var route = paths.Route;
@@ -72,20 +74,20 @@ internal static class HillWays
         paths.RunTo(new Vector3(40f, 0f, -39f));
         route.JoinAt(plaza);
 
-        CoinTrail(root, new Vector3(0f, 0.33f, -32f), new Vector3(0f, 2.67f, -25f), 3);
-        CoinTrail(root, new Vector3(0f, 3.5f, -16f), new Vector3(0f, 6.5f, -11f), 3);
-        CoinTrail(root, new Vector3(21.5f, 6.5f, 34f), new Vector3(29.5f, 6.5f, 34f), 3);
-        CoinTrail(root, new Vector3(-26.5f, 10f, 23f), new Vector3(-19.5f, 10f, 23f), 3);
-        CoinTrail(root, new Vector3(-2f, 14.5f, 16.5f), new Vector3(-2f, 17.5f, 21f), 3);
+        CoinTrail(root, new Vector3(0f, 0.33f, -32f), new Vector3(0f, 2.67f, -25f));
+        CoinTrail(root, new Vector3(0f, 3.5f, -16f), new Vector3(0f, 6.5f, -11f));
+        CoinTrail(root, new Vector3(21.5f, 6.5f, 34f), new Vector3(29.5f, 6.5f, 34f));
+        CoinTrail(root, new Vector3(-26.5f, 10f, 23f), new Vector3(-19.5f, 10f, 23f));
+        CoinTrail(root, new Vector3(-2f, 14.5f, 16.5f), new Vector3(-2f, 17.5f, 21f));
     }
 
-    /// <summary><paramref name="count"/> coins in a line from over <paramref name="from"/> to over <paramref name="to"/>.</summary>
-    private static void CoinTrail(Engine.Core.Transform root, Vector3 from, Vector3 to, int count)
+    /// <summary>A line of coins from over <paramref name="from"/> to over <paramref name="to"/>.</summary>
+    private static void CoinTrail(Engine.Core.Transform root, Vector3 from, Vector3 to)
     {
         var lift = new Vector3(0f, CoinPickups.CoinHeight, 0f);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < CoinsPerTrail; i++)
         {
-            CoinPickups.CoinAt(root, Vector3.Lerp(from, to, count == 1 ? 0.5f : (float)i / (count - 1)) + lift);
+            CoinPickups.CoinAt(root, Vector3.Lerp(from, to, (float)i / (CoinsPerTrail - 1)) + lift);
         }
     }
 }
