@@ -27,8 +27,12 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
     private const float SpawnPadDiameter = 2.6f;
     private const float FootpathWidth = 1.6f;
 
+    /// <summary>A darker layer across each cliff, so the terraces read as rock under grass rather than flat walls.</summary>
+    private const float BandHeight = 0.7f;
+
     private readonly Material paving = new(Color.FromBytes(222, 214, 196), "Paving");
     private readonly Material spawnPad = new(Color.FromBytes(255, 236, 120), "Spawn pad");
+    private readonly Material rock = new(Color.FromBytes(146, 100, 70), "Rock band");
     private readonly Material lake = new(Color.FromBytes(86, 150, 205), "Lake");
 
     /// <summary>The bots' plaza: the top of this object is where they appear.</summary>
@@ -92,6 +96,8 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
             return;
         }
 
+        var bandY = bottom + 0.5f + ((terrace.Top - GrassDepth - bottom - 0.5f) * 0.45f);
+        TrackBlocks.Shape("Rock band", root, Mesh.Cube, new Vector3(centre.X, bandY, centre.Y), new Vector3(size.X + 0.06f, BandHeight, size.Y + 0.06f), rock);
         var trimY = terrace.Top + 0.02f;
         var inset = TrimWidth / 2f;
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(centre.X, trimY, terrace.Min.Y + inset), new Vector3(size.X, 0.05f, TrimWidth), paint.Trim);
