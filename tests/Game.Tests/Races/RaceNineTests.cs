@@ -152,7 +152,7 @@ public sealed class RaceNineTests
     }
 
     [Fact]
-    public void The_world_has_flat_free_rows_for_stands_a_fall_volume_under_all_ground_coins_and_a_graph_the_bots_never_run_out_of()
+    public void The_world_has_flat_free_rows_for_stands_a_fall_volume_under_all_ground_coins_and_a_graph_on_the_ground_the_bots_never_run_out_of()
     {
         using var game = new RaceNineGame();
         game.Arrive();
@@ -186,5 +186,13 @@ public sealed class RaceNineTests
             point.nextPoints.Count > 0 || point.movementType == BotsController.MovementType.MoveToPit,
             "Bots run out of way at " + point.transform.Position + "."));
         Assert.All(points, point => Assert.Equal(point.nextPointIDs.Count, point.nextPoints.Count));
+
+        // Every point a bot runs, climbs, bounces or drops to stands on walkable ground (at most a step below its top), not in the air or inside a cliff.
+        foreach (var point in points.Where(point => point.movementType != BotsController.MovementType.MoveToPit))
+        {
+            var at = point.transform.Position;
+            Assert.True(Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out var underfoot, 3f), "No ground under the waypoint at " + at + ".");
+            Assert.True(underfoot.Distance is > 0.6f and < 1.05f, "The waypoint at " + at + " is not on the ground, which is at " + underfoot.Point + ".");
+        }
     }
 }
