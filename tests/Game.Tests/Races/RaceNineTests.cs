@@ -82,29 +82,44 @@ public sealed class RaceNineTests
         Assert.Equal(spawner.botsLimit, Bots.Count);
     }
 
+    /// <summary>
+    /// The driver takes each point's first follower: the main way (ramp, stairs, ladder, jump pad,
+    /// stairs). With the followers turned round it takes the last ones instead: the west way (two
+    /// ladders, the lookout's bridge, the upper ramp).
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void The_driver_walks_a_player_from_the_spawn_point_to_the_summit_by_the_controls_alone(int seed)
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(2, true)]
+    public void The_driver_walks_a_player_from_the_spawn_point_to_the_summit_by_the_controls_alone(int seed, bool westWay)
     {
         using var game = new RaceNineGame(seed);
         var player = game.Arrive();
         game.Host.StepSeconds(0.5f);
         var graph = RaceOneGame.Find<RegularGameModeHelper>()!.botsController!;
+        if (westWay)
+        {
+            graph.points.ForEach(point => point.nextPointIDs.Reverse());
+        }
+
         var controls = PilotControls.Find(SceneManager.GetActiveScene(), player)!;
         RoutePilot.Fly(player, controls, [graph], 0);
         var lowest = float.MaxValue;
+        var crossedFromTheLookout = false;
 
         var onTop = game.Host.StepUntil(
             () =>
             {
-                lowest = MathF.Min(lowest, RaceNineGame.Feet.Y);
+                var feet = RaceNineGame.Feet;
+                lowest = MathF.Min(lowest, feet.Y);
+                crossedFromTheLookout |= feet.X < HillLayout.Terraces[1].Min.X && feet.Y > HillLayout.Lookout.Top - 0.5f;
                 return player.IsGrounded && Vector3.Distance(RaceNineGame.Feet, HillLayout.Summit) < 1.5f;
             },
             60 * 90);
 
         Assert.True(onTop, "The player should reach the summit within 90 s; it got stuck at " + RaceNineGame.Feet + ".");
         Assert.True(lowest > -0.5f, "The player fell on the way, down to " + lowest + " m.");
+        Assert.Equal(westWay, crossedFromTheLookout);
         Assert.Same(player, RaceNineGame.Player);
     }
 
