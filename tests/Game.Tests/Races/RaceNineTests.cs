@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Content.Races.OpenWorld;
 using Game.Modes;
@@ -136,6 +138,33 @@ public sealed class RaceNineTests
 
         Assert.True(RaceNineGame.SpawnPointUnder(RaceNineGame.Player!) >= 0, "The player started again at " + RaceNineGame.Feet + ".");
         Assert.Equal(RaceNineScene.Name, SceneManager.GetActiveScene().Name);
+    }
+
+    [Fact]
+    public void A_terrace_between_the_camera_and_the_player_below_its_cliff_fades_but_never_the_ground_underfoot()
+    {
+        using var game = new RaceNineGame();
+        var player = game.Arrive();
+        var first = HillLayout.Terraces[0];
+        var second = HillLayout.Terraces[1];
+        player.Rigidbody.Position = new Vector3(-10f, first.Top, second.Min.Y - 4f);
+        var orbit = RaceOneGame.Find<OrbitCamera>()!;
+        var fader = RaceOneGame.Find<FadeObjectBlockingObject>()!;
+        var fading = RaceOneGame.FindAll<FadingObject>();
+        var upper = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), second.Centre) < 0.01f);
+        var underfoot = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), first.Centre) < 0.01f);
+
+        orbit.XAxis.Value = 180f;
+        game.Host.StepSeconds(1f);
+        Assert.True(Camera.Main!.Transform.Position.Y > second.Top - 0.5f, "The camera should be as high as the terrace behind the player looking out.");
+        Assert.Equal([upper], fader.ObjectsBlockingView);
+        Assert.True(upper.Materials[0].Color.A < 0.5f);
+
+        orbit.XAxis.Value = 0f;
+        game.Host.StepSeconds(2f);
+        Assert.Empty(fader.ObjectsBlockingView);
+        Assert.Equal(1f, upper.Materials[0].Color.A);
+        Assert.Equal(1f, underfoot.Materials[0].Color.A);
     }
 
     [Fact]

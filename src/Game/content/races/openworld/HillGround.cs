@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Modes;
 using Game.Obstacles;
+using Game.Player;
 using static Game.Content.Races.OpenWorld.HillLayout;
 
 namespace Game.Content.Races.OpenWorld;
@@ -22,6 +23,9 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
     public const float FallDepth = 12f;
 
     private const float GrassDepth = 0.35f;
+
+    /// <summary>The plane primitive's side, in metres.</summary>
+    private const float PlaneSize = 10f;
     private const float TrimWidth = 0.22f;
     private const float PavingHeight = 0.04f;
     private const float SpawnPadDiameter = 2.6f;
@@ -44,12 +48,12 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
         var below = Meadow.Top;
         for (var i = 0; i < Terraces.Count; i++)
         {
-            Block(Terraces[i], below - 0.5f, paint.NextPlatform(), trimmed: true);
+            LayTerrace(Terraces[i], below - 0.5f);
             below = Terraces[i].Top;
         }
 
-        Block(Lookout, Terraces[0].Top - 0.5f, paint.NextPlatform(), trimmed: true);
-        Block(BallPlatform, Meadow.Top - 0.5f, paint.NextPlatform(), trimmed: true);
+        LayTerrace(Lookout, Terraces[0].Top - 0.5f);
+        LayTerrace(BallPlatform, Meadow.Top - 0.5f);
         BotPlazaArea = Paving("Bot plaza", BotPlaza, new Vector2(BotPlazaSize), paving);
         for (var i = 0; i < StandRows.Count; i++)
         {
@@ -83,27 +87,59 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
         Block(new Terrace(new Vector2(holeMin.X, holeMax.Y), new Vector2(holeMax.X, max.Y), Meadow.Top), bottom, grass);
     }
 
-    /// <summary>A block of earth from <paramref name="bottom"/> up to the terrace's top, grassed over, with light strips along its edges if <paramref name="trimmed"/>.</summary>
-    private void Block(Terrace terrace, float bottom, Material grass, bool trimmed = false)
+    /// <summary>
+    /// A block of earth from <paramref name="bottom"/> up to the terrace's top, grassed over: a
+    /// lawn on top and a lip of turf round its edges, both one-sided, so a camera that strays
+    /// into the block sees through it rather than at the underside of the turf.
+    /// </summary>
+    private (GameObject Earth, GameObject Lawn) Block(Terrace terrace, float bottom, Material grass)
     {
         var centre = terrace.Centre;
         var size = terrace.Size;
         var height = terrace.Top - bottom;
-        TrackBlocks.Box("Earth", root, new Vector3(centre.X, bottom + (height / 2f), centre.Y), new Vector3(size.X, height, size.Y), paint.Walls);
-        TrackBlocks.Shape("Grass", root, Mesh.Cube, new Vector3(centre.X, terrace.Top - (GrassDepth / 2f) + 0.005f, centre.Y), new Vector3(size.X + 0.04f, GrassDepth, size.Y + 0.04f), grass);
-        if (!trimmed)
-        {
-            return;
-        }
+        var earth = TrackBlocks.Box("Earth", root, new Vector3(centre.X, bottom + (height / 2f), centre.Y), new Vector3(size.X, height, size.Y), paint.Walls);
+        var lawn = TrackBlocks.Shape("Grass", root, Mesh.Plane, new Vector3(centre.X, terrace.Top + 0.005f, centre.Y), new Vector3(size.X / PlaneSize, 1f, size.Y / PlaneSize), grass);
+        var lipY = terrace.Top - (GrassDepth / 2f);
+        Lip(new Vector3(centre.X, lipY, terrace.Min.Y), -Vector3.UnitZ, size.X, grass);
+        Lip(new Vector3(centre.X, lipY, terrace.Max.Y), Vector3.UnitZ, size.X, grass);
+        Lip(new Vector3(terrace.Min.X, lipY, centre.Y), -Vector3.UnitX, size.Y, grass);
+        Lip(new Vector3(terrace.Max.X, lipY, centre.Y), Vector3.UnitX, size.Y, grass);
+        return (earth, lawn);
+    }
 
+    /// <summary>A strip of turf down the top of a cliff whose face looks along <paramref name="outwards"/>.</summary>
+    private void Lip(Vector3 centre, Vector3 outwards, float length, Material grass)
+    {
+        var lip = TrackBlocks.Shape("Turf", root, Mesh.Quad, centre + (outwards * 0.01f), new Vector3(length, GrassDepth, 1f), grass);
+        lip.Transform.Rotation = Transform.LookRotation(-outwards, Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// A raised terrace: a block with a darker layer of rock across its cliffs and light strips
+    /// along its edges. With the camera over it behind a player below its cliff, the player
+    /// would be hidden by its top, so it fades while it stands in the way.
+    /// </summary>
+    private void LayTerrace(Terrace terrace, float bottom)
+    {
+        var (earth, lawn) = Block(terrace, bottom, paint.NextPlatform());
+        var centre = terrace.Centre;
+        var size = terrace.Size;
         var bandY = bottom + 0.5f + ((terrace.Top - GrassDepth - bottom - 0.5f) * 0.45f);
-        TrackBlocks.Shape("Rock band", root, Mesh.Cube, new Vector3(centre.X, bandY, centre.Y), new Vector3(size.X + 0.06f, BandHeight, size.Y + 0.06f), rock);
+        var band = TrackBlocks.Shape("Rock band", root, Mesh.Cube, new Vector3(centre.X, bandY, centre.Y), new Vector3(size.X + 0.06f, BandHeight, size.Y + 0.06f), rock);
         var trimY = terrace.Top + 0.02f;
         var inset = TrimWidth / 2f;
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(centre.X, trimY, terrace.Min.Y + inset), new Vector3(size.X, 0.05f, TrimWidth), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(centre.X, trimY, terrace.Max.Y - inset), new Vector3(size.X, 0.05f, TrimWidth), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Min.X + inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Max.X - inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
+
+        var fading = earth.AddComponent<FadingObject>();
+        foreach (var part in (ReadOnlySpan<GameObject>)[earth, lawn, band])
+        {
+            var renderer = part.GetComponent<MeshRenderer>()!;
+            renderer.IsStatic = false;
+            fading.Renderers.Add(renderer);
+        }
     }
 
     /// <summary>A paved path over the meadow from <paramref name="from"/> to <paramref name="to"/>, showing a newcomer the way to the hill.</summary>

@@ -69,6 +69,7 @@ public static class RaceNineScene
         new HillSky(root, seed: 9).Build();
 
         var race = RaceScene.BuildGame([]);
+        race.GameObject.AddComponent<HillViewKeeper>();
         race.isSpawnPlayerOnRandomCheckpoint = true;
         race.SetSpawnPoints(SpawnPoints(root));
         var bots = race.GetComponent<AdvancedBotsController>()!;
