@@ -34,6 +34,7 @@ public static class GameStartup
         Shop.ShopScene.Register();
         Galleries.GalleryContent.Register();
         Races.Generated.RaceElevenScene.Register();
+        Races.OpenWorld.RaceNineScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -15,6 +15,7 @@ public static class RaceLevels
         [
             RaceOneScene.Settings(),
             Craft.RaceFiveScene.Settings(),
+            OpenWorld.RaceNineScene.Settings(),
             Generated.RaceElevenScene.Settings(),
         ];
         foreach (var level in all)

@@ -12,14 +12,15 @@ using Game.UI;
 namespace Game.Content.Races;
 
 /// <summary>
-/// Builds a track race scene: the sky and light of its look, its track of stages (laid at once,
-/// or by modules when the scene starts), the sound effects and the music, the HUD, the player's
-/// controls and rig, and the race modules in their start-up order (race settings, the track's
-/// own modules, track and spawn, then bots).
+/// Builds a race scene: the sky and light of its look, its track of stages (laid at once, or
+/// by modules when the scene starts, or, in an open world, whatever world the race lays
+/// itself), the sound effects and the music, the HUD, the player's controls and rig, and the
+/// race modules in their start-up order (race settings, the world's own modules, track and
+/// spawn, then bots).
 /// </summary>
 internal static class RaceScene
 {
-    /// <summary>Builds the scene; returns where the track's ground ends along +Z, for the scenery around it.</summary>
+    /// <summary>Builds a track race; returns where the track's ground ends along +Z, for the scenery around it.</summary>
     public static float Build(RaceLook look, IReadOnlyList<StagePlan> stages)
     {
         look.Apply(Runtime.Current.RenderSettings);
@@ -30,8 +31,7 @@ internal static class RaceScene
         }
 
         track.Finish();
-        var race = BuildRace(static _ => []);
-        race.MapPieces = track.Pieces;
+        BuildGame(track.Pieces);
         return track.Highest.Z;
     }
 
@@ -43,10 +43,16 @@ internal static class RaceScene
     public static void Build(RaceLook look, Func<RaceController, SceneModule[]> trackModules)
     {
         look.Apply(Runtime.Current.RenderSettings);
-        BuildRace(trackModules);
+        BuildGame([], trackModules);
     }
 
-    private static RaceController BuildRace(Func<RaceController, SceneModule[]> trackModules)
+    /// <summary>
+    /// Builds everything a race has besides its world, with <paramref name="pieces"/> as its
+    /// track (none when it is laid later, or in an open world); <paramref name="worldModules"/>
+    /// makes the modules of the world that start after the race settings and before the race.
+    /// Returns the race controller, which carries the bot spawner.
+    /// </summary>
+    public static RaceController BuildGame(List<MapPiece> pieces, Func<RaceController, SceneModule[]>? worldModules = null)
     {
         BuildSound();
         var levels = RaceLevels.Registered();
@@ -57,11 +63,12 @@ internal static class RaceScene
         settings.Levels = levels;
         hud.ConnectTo(settings);
         var race = modules.AddComponent<RaceController>();
+        race.MapPieces = pieces;
         race.Player = PlayerRig.Template(() => controls.Input, controls.DragArea);
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
-        modules.AddComponent<SceneInitialization>().modules = [settings, .. trackModules(race), race, bots];
+        modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;
     }
 

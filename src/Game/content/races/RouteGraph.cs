@@ -31,6 +31,16 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
     public BotsController.Point Then(Vector3 at, BotsController.MovementType move, Vector3 size = default, float power = 1f) =>
         Then(TrackBlocks.Anchor("Waypoint", holder, at), move, size, power);
 
+    /// <summary>Goes on from <paramref name="point"/>, an earlier point: the next point added follows it after those that already do.</summary>
+    public void From(BotsController.Point point) => last = point;
+
+    /// <summary>Lets the way go on from the point added last to <paramref name="point"/>, an earlier one, and goes on from there: a detour rejoins the way, or the way closes a loop.</summary>
+    public void JoinAt(BotsController.Point point)
+    {
+        last?.nextPointIDs.Add(point.id);
+        last = point;
+    }
+
     /// <summary>Adds a point only bots go to, as a later follower of <paramref name="from"/>, after the way on.</summary>
     public void Branch(BotsController.Point from, Vector3 at, BotsController.MovementType move, float power = 1f)
     {

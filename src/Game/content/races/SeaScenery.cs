@@ -87,13 +87,5 @@ internal sealed class SeaScenery
         }
     }
 
-    private void CloudAt(Vector3 centre)
-    {
-        var puffs = 3 + random.Next(3);
-        for (var i = 0; i < puffs; i++)
-        {
-            var size = Between(5f, 10f);
-            TrackBlocks.Shape("Cloud", root, Mesh.Sphere, centre + new Vector3((i - (puffs / 2f)) * size * 0.7f, Between(-1f, 1.5f), Between(-2f, 2f)), new Vector3(size, size * 0.6f, size * 0.8f), cloud);
-        }
-    }
+    private void CloudAt(Vector3 centre) => CloudPuffs.Build(root, random, centre, 5f, 10f, cloud);
 }
