@@ -48,7 +48,8 @@ internal static class RaceScene
         return track.Highest.Z;
     }
 
-    private static void BuildSound()
+    /// <summary>The sound effects and the music track cycle, as every scene with a player character has them.</summary>
+    internal static void BuildSound()
     {
         var sound = new GameObject("Sound");
         sound.AddComponent<AudioController>();

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Menu;
+using static Game.Content.Menu.MenuButtons;
+
+namespace Game.Content.Menu;
+
+/// <summary>
+/// The menu's main screen: the title, the settings button and the gift on the left, the
+/// character shop's button bottom left, the play button bottom right, and between them the
+/// turntable's drag area over the character.
+/// </summary>
+internal static class MainScreenPanel
+{
+    /// <summary>Where the gift icon goes.</summary>
+    public static readonly Vector2 GiftPosition = new(55f, 190f);
+
+    /// <summary>Builds the screen on <paramref name="canvas"/>; returns its canvas group and play button.</summary>
+    public static (CanvasGroup Screen, Button Play) Build(Canvas canvas, MenuController menu, Transform turntable)
+    {
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        var dragArea = UiFactory.Panel("Turntable Area", canvas.Transform, Center, new Vector2(180f, 40f), new Vector2(900f, 860f), Color.Clear, cornerRadius: 0f);
+        dragArea.RaycastTarget = true;
+        var rotate = dragArea.GameObject.AddComponent<RotateModel>();
+        rotate.turntable = turntable;
+        rotate.rotationX = MenuStage.FacingCamera;
+
+        var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 84f, bold: true);
+        title.Rect.Place(TopCenter, new Vector2(0f, 36f), new Vector2(900f, 120f));
+
+        Captioned("Settings", canvas.Transform, "MenuSettings", TopLeft, new Vector2(40f, 40f), new Vector2(300f, 110f), Palette.Dusk, () => menu.OpenSettings(true));
+        Captioned("Characters", canvas.Transform, "MenuCharacters", BottomLeft, new Vector2(40f, -40f), new Vector2(440f, 140f), Palette.Dusk, () => menu.OpenShop(true));
+        var play = Captioned("Play", canvas.Transform, "MenuPlay", BottomRight, new Vector2(-40f, -40f), new Vector2(480f, 170f), Palette.Go, menu.OpenGameScene);
+        return (group, play);
+    }
+}
