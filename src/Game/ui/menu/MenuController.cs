@@ -155,13 +155,18 @@ public sealed class MenuController : Behaviour
         return state.currentRace;
     }
 
+    /// <summary>The main screen also fades out while a panel is in, so the panel reads on its own.</summary>
     private void SetMainScreenTouchable(bool touchable)
     {
-        if (MainScreen is not null)
+        if (MainScreen is not { } screen)
         {
-            MainScreen.Interactable = touchable;
-            MainScreen.BlocksRaycasts = touchable;
+            return;
         }
+
+        screen.Interactable = touchable;
+        screen.BlocksRaycasts = touchable;
+        Tweens.Kill(screen);
+        Tweens.To(() => screen.Alpha, alpha => screen.Alpha = alpha, touchable ? 1f : 0f, SlideSeconds).SetTarget(screen).SetLink(GameObject);
     }
 
     /// <summary>The game gets the model shown, unless that is a locked character only being tried on.</summary>
