@@ -70,8 +70,9 @@ internal sealed class MenuGame : IDisposable
     /// <summary>Taps the button named <paramref name="name"/> on the menu's screens.</summary>
     public void Press(string name) => Tap(Find<Button>(b => b.Name == name));
 
-    /// <summary>Taps the list or tab button standing for <paramref name="key"/>.</summary>
-    public void PressEntry(string key) => Tap(Find<ButtonController>(b => b.Key == key && b.GameObject.ActiveInHierarchy));
+    /// <summary>Taps the list or tab button standing for <paramref name="key"/> (of the kind <paramref name="type"/>, when keys of two kinds look alike).</summary>
+    public void PressEntry(string key, ButtonController.Type? type = null) =>
+        Tap(Find<ButtonController>(b => b.Key == key && (type is null || b.type == type) && b.GameObject.ActiveInHierarchy));
 
     public void OpenCharacterShop()
     {

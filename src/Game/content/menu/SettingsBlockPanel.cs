@@ -13,9 +13,9 @@ namespace Game.Content.Menu;
 /// </summary>
 internal static class SettingsBlockPanel
 {
-    private const float RowHeight = 96f;
-    private const float LabelWidth = 440f;
-    private const float ControlWidth = 420f;
+    private const float RowHeight = 86f;
+    private const float LabelWidth = 460f;
+    private const float ControlWidth = 400f;
     private static readonly Vector2 PanelSize = new(1000f, 960f);
 
     /// <summary>Builds the panel on <paramref name="canvas"/>; returns the panel that slides.</summary>
@@ -56,7 +56,7 @@ internal static class SettingsBlockPanel
         return panel.Rect;
     }
 
-    private static float RowTop(int row) => 140f + (row * (RowHeight + 16f));
+    private static float RowTop(int row) => 130f + (row * (RowHeight + 14f));
 
     private static Vector2 ControlAt(int row) => new(PanelSize.X - 60f - ControlWidth, RowTop(row));
 
