@@ -117,9 +117,14 @@ internal sealed class MenuGame : IDisposable
             Host.Step();
         }
 
-        var rect = target.GameObject.GetComponent<UiRect>()!;
-        target.GameObject.GetComponentInParent<Canvas>()!.Raycast(Vector2.Zero, Host.Runtime.Screen);
-        Host.Input.Click(rect.ScreenRect.Center);
+        Host.Input.Click(CenterOf(target));
         Host.Step(2);
+    }
+
+    /// <summary>Where <paramref name="target"/> is on the screen, laid out as the next frame draws it.</summary>
+    public Vector2 CenterOf(Component target)
+    {
+        target.GameObject.GetComponentInParent<Canvas>()!.Raycast(Vector2.Zero, Host.Runtime.Screen);
+        return target.GameObject.GetComponent<UiRect>()!.ScreenRect.Center;
     }
 }
