@@ -14,6 +14,8 @@ internal static class MenuStage
     /// <summary>The turntable's starting turn: the character faces the camera.</summary>
     public const float FacingCamera = 180f;
 
+    public static readonly Color Sky = Color.FromBytes(92, 116, 206);
+
     private static readonly Vector3 CameraPosition = new(-1.05f, 1.55f, -6.2f);
     private static readonly Vector3 CameraTarget = new(-1.05f, 1.05f, 0f);
 
@@ -21,7 +23,7 @@ internal static class MenuStage
     public static (Transform Turntable, Transform CharacterPlace) Build()
     {
         var settings = Runtime.Current.RenderSettings;
-        settings.SkyColor = Color.FromBytes(92, 116, 206);
+        settings.SkyColor = Sky;
         settings.SunDirection = new Vector3(0.35f, -1f, 0.55f);
         settings.Fog = true;
         settings.FogColor = settings.SkyColor;

@@ -26,7 +26,6 @@ internal static class PriceBoardPanel
 
         var board = UiFactory.Panel("Price Board", block.Transform, BottomRight, new Vector2(-40f, -40f), BoardSize, Palette.PanelDark, cornerRadius: 36f);
         board.RaycastTarget = true;
-        shop.CostBoard = board.GameObject;
 
         var coin = UiFactory.Panel("Coin Icon", board.Transform, TopLeft, new Vector2(60f, 48f), new Vector2(90f, 90f), Palette.Coin, cornerRadius: 45f);
         coin.OutlineColor = Palette.CoinEdge;

@@ -35,8 +35,6 @@ public sealed class ShopController : Behaviour
 
     public Label? CostText;
 
-    public GameObject? CostBoard;
-
     public Button? buyButton;
 
     /// <summary>Shown instead of the price while the selected entry is unlocked.</summary>
@@ -84,8 +82,6 @@ public sealed class ShopController : Behaviour
 
         CostBoardPlayButton?.SetActive(!buttonToBuy.Locked);
     }
-
-    public void SetItemToBuySoft(ButtonController buttonToBuy) => SetItemToBuy(buttonToBuy);
 
     /// <summary>The buy button: a video entry asks for a rewarded video, a coin entry is paid when the coins suffice and opens the coin shop when they do not.</summary>
     public void Buy()

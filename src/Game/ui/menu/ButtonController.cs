@@ -37,8 +37,6 @@ public sealed class ButtonController : Behaviour
     /// <summary>The player owns the entry.</summary>
     public bool Buyed;
 
-    public string SpritePath = string.Empty;
-
     public SkinsData.Type SkinType;
 
     public enum Type
@@ -84,8 +82,7 @@ public sealed class ButtonController : Behaviour
         type = Type.CustomizationType;
         Key = path;
         Locked = false;
-        SpritePath = ClothingFolders.IconPathOf(path);
-        ShowIcon(Resources.Load<Engine.Rendering.Texture>(SpritePath));
+        ShowIcon(Resources.Load<Engine.Rendering.Texture>(ClothingFolders.IconPathOf(path)));
         ShowLock();
     }
 

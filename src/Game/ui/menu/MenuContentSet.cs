@@ -35,8 +35,6 @@ public sealed class MenuContentSet : Behaviour
     /// <summary>The clothing category or extra-items tab whose entries are listed.</summary>
     public string CurrentCustomizationType = string.Empty;
 
-    public ButtonController? LastButtonPressed;
-
     /// <summary>The icons of the character-type tabs: entry i shows type i.</summary>
     public Image[] MainMenuPersImages = [];
 
@@ -251,7 +249,6 @@ public sealed class MenuContentSet : Behaviour
                     SetPers(index);
                 }
 
-                LastButtonPressed = button;
                 EventBus.RaiseEvent<IPayButtonHandler>(static handler => handler.OnUpdate());
                 RaiseTabSelected(button.Key);
                 break;
@@ -267,7 +264,6 @@ public sealed class MenuContentSet : Behaviour
                 break;
             case ButtonController.Type.CustomizationItemsCategory:
                 ShowChosenOfCurrentType();
-                LastButtonPressed = button;
                 RaiseTabSelected(button.Key);
                 SetCustomizationItems(button.Key);
                 break;
