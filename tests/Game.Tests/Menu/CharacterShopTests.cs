@@ -175,4 +175,20 @@ public sealed class CharacterShopTests
         Assert.True(game.Host.StepUntil(static () => SceneManager.GetActiveScene().Name == "Test Race", 10));
         Assert.False(GameStateController.Instance.isNeedToGoBackToGame);
     }
+
+    [Fact]
+    public void A_race_left_for_the_shop_without_being_remembered_in_this_run_is_found_in_the_preferences()
+    {
+        using var game = new MenuGame();
+        SceneManager.Register("Test Race", static _ => new GameObject("Track"));
+        Preferences.SetString("CurrentRace", "Test Race");
+        Preferences.SetInt("OpenPersShop", 1);
+        GameStateController.Instance.isNeedToGoBackToGame = true;
+        SceneManager.LoadScene(SceneNames.Menu);
+        game.Host.StepSeconds(MenuController.SlideSeconds + 0.2f);
+        Assert.Equal(0, Preferences.GetInt("OpenPersShop"));
+
+        game.Press("Back");
+        Assert.True(game.Host.StepUntil(static () => SceneManager.GetActiveScene().Name == "Test Race", 10));
+    }
 }

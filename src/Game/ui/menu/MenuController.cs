@@ -146,13 +146,15 @@ public sealed class MenuController : Behaviour
         }
 
         state.isNeedToGoBackToGame = false;
-        if (string.IsNullOrEmpty(state.currentRace))
+        // A race entered without the level selection of this run is still the one the preferences name.
+        var race = string.IsNullOrEmpty(state.currentRace) ? Preferences.GetString(RacePrefsSet.CurrentRaceKey) : state.currentRace;
+        if (string.IsNullOrEmpty(race))
         {
             Log.Error("The menu was to go back to a race, but no race is known; it stays open.");
             return null;
         }
 
-        return state.currentRace;
+        return race;
     }
 
     /// <summary>The main screen also fades out while a panel is in, so the panel reads on its own.</summary>
