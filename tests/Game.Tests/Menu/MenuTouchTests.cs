@@ -9,9 +9,10 @@ namespace Game.Tests.Menu;
 public sealed class MenuTouchTests
 {
     [Fact]
-    public void Dragging_100_pixels_right_across_the_character_turns_it_5_degrees()
+    public void Dragging_100_pixels_right_across_the_character_turns_it_5_degrees_even_beside_the_open_shop()
     {
         using var game = new MenuGame();
+        game.OpenCharacterShop();
         var turntable = MenuGame.Find<RotateModel>(static _ => true);
         var start = turntable.rotationX;
         var center = game.CenterOf(turntable);

@@ -42,7 +42,8 @@ public static class MainMenuScene
         var panels = UiFactory.Canvas("Menu Panels", PanelOrder);
         var coins = UiFactory.Canvas("Coins Canvas", CoinsOrder);
         var giftOverlay = UiFactory.Canvas("Gift Canvas", GiftOrder);
-        (menu.MainScreen, menu.PlayBtn) = MainScreenPanel.Build(screen, menu, turntable);
+        TurntablePanel.Build(turntable);
+        (menu.MainScreen, menu.PlayBtn) = MainScreenPanel.Build(screen, menu);
         GiftPanel.Build(screen.Transform, MainScreenPanel.GiftPosition, giftOverlay.Transform);
         menu.LeftBlock = CharacterShopPanel.Build(panels.Transform, content, menu);
         menu.MoneyBlock = PriceBoardPanel.Build(panels.Transform, shop, menu);

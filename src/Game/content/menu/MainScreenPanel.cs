@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.UI;
 using Game.UI;
 using Game.UI.Menu;
@@ -9,8 +8,7 @@ namespace Game.Content.Menu;
 
 /// <summary>
 /// The menu's main screen: the title, the settings button and the gift on the left, the
-/// character shop's button bottom left, the play button bottom right, and between them the
-/// turntable's drag area over the character.
+/// character shop's button bottom left and the play button bottom right.
 /// </summary>
 internal static class MainScreenPanel
 {
@@ -18,14 +16,9 @@ internal static class MainScreenPanel
     public static readonly Vector2 GiftPosition = new(55f, 190f);
 
     /// <summary>Builds the screen on <paramref name="canvas"/>; returns its canvas group and play button.</summary>
-    public static (CanvasGroup Screen, Button Play) Build(Canvas canvas, MenuController menu, Transform turntable)
+    public static (CanvasGroup Screen, Button Play) Build(Canvas canvas, MenuController menu)
     {
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
-        var dragArea = UiFactory.Panel("Turntable Area", canvas.Transform, Center, new Vector2(180f, 40f), new Vector2(900f, 860f), Color.Clear, cornerRadius: 0f);
-        dragArea.RaycastTarget = true;
-        var rotate = dragArea.GameObject.AddComponent<RotateModel>();
-        rotate.turntable = turntable;
-        rotate.rotationX = MenuStage.FacingCamera;
 
         var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 84f, bold: true);
         title.Rect.Place(TopCenter, new Vector2(0f, 36f), new Vector2(900f, 120f));

@@ -40,6 +40,8 @@ public sealed class MenuController : Behaviour
 
     public MenuContentSet? Content;
 
+    private bool isLeaving;
+
     public bool IsShopOpen { get; private set; }
 
     public void OpenShop(bool state)
@@ -80,8 +82,15 @@ public sealed class MenuController : Behaviour
         Slide(SettingsBlock, state ? 0f : -OffScreen);
     }
 
+    /// <summary>Leaves for the game after a moment; a second press meanwhile (the price board has a play button too) changes nothing.</summary>
     public void OpenGameScene()
     {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        isLeaving = true;
         if (PlayBtn is not null)
         {
             PlayBtn.Interactable = false;
