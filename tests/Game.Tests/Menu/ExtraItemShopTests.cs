@@ -28,6 +28,12 @@ public sealed class ExtraItemShopTests
         game.PressEntry(MenuContentSet.WingsKey);
         Assert.False(Tile(NoWings).IsSelected);
         Assert.True(Tile(AngelWings).IsSelected);
+
+        game.Press("Back");
+        var mounts = new List<Game.Player.PlayerExtraClothes>();
+        MenuGame.Content.CurrentPlayer!.GetComponentsInChildren(mounts, includeInactive: true);
+        Assert.Equal("Angel Wings" + Engine.Core.Template.CloneSuffix, mounts.Single(static m => m.slot == ItemInfo.Slot.Back).equippedSlot!.Name);
+        Assert.Null(mounts.Single(static m => m.slot == ItemInfo.Slot.Head).equippedSlot);
     }
 
     [Fact]

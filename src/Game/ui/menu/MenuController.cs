@@ -57,13 +57,9 @@ public sealed class MenuController : Behaviour
             return;
         }
 
+        // The character put back wears the profile's items on their own slots already; an equip by
+        // identifier would hang the back item on every mount point, the head's too.
         Content?.OnCloseShop();
-        var profile = DataStorage.Instance.PlayerData;
-        if (profile.equippedItem.TryGetValue(Items.ItemInfo.Slot.Back, out var backItem))
-        {
-            EventBusSystem.EventBus.RaiseEvent<IPlayerExtraClothes>(handler => handler.OnEquipID(backItem));
-        }
-
         DataStorage.Instance.SaveData();
         if (TakeRaceToGoBackTo() is { } race)
         {
