@@ -50,7 +50,7 @@ public sealed class BonusController : Behaviour
     public bool isCanGetReward;
 
     private readonly Action payDouble;
-    private string?[] countdownTexts = [];
+    private string[] countdownTexts = [];
     private bool isPaying;
 
     public BonusController() => payDouble = GetDoubleReward;
@@ -139,6 +139,12 @@ public sealed class BonusController : Behaviour
 
         SetWindowTouchable(false);
         SetEffects(false);
+        countdownTexts = new string[(int)bonusInSeconds + 1];
+        for (var i = 0; i < countdownTexts.Length; i++)
+        {
+            countdownTexts[i] = Format(i);
+        }
+
         StartCoroutine(CountDown());
     }
 
@@ -176,17 +182,14 @@ public sealed class BonusController : Behaviour
         }
     }
 
-    /// <summary>"m:ss" of the whole seconds left, each text made once.</summary>
+    /// <summary>"m:ss" of the whole seconds left; the countdown's own texts are made before it starts, so its ticks allocate nothing.</summary>
     private string Countdown(float remaining)
     {
         var whole = (int)remaining;
-        if (countdownTexts.Length <= whole)
-        {
-            Array.Resize(ref countdownTexts, whole + 1);
-        }
-
-        return countdownTexts[whole] ??= string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", whole / 60, whole % 60);
+        return whole < countdownTexts.Length ? countdownTexts[whole] : Format(whole);
     }
+
+    private static string Format(int seconds) => string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
 
     private void SetLabel(string text)
     {
