@@ -122,8 +122,10 @@ public sealed class ButtonController : Behaviour
         MenuContentSet.instance?.OnButtonPressed(this);
     }
 
+    protected override void Start() => ChekBuy();
+
     /// <summary>Every button of <paramref name="scene"/>, shown or hidden.</summary>
-    public static void FindAll(Scene scene, List<ButtonController> buttons)
+    private static void FindAll(Scene scene, List<ButtonController> buttons)
     {
         var roots = new List<GameObject>();
         scene.GetRootGameObjects(roots);
@@ -134,8 +136,6 @@ public sealed class ButtonController : Behaviour
             buttons.AddRange(found);
         }
     }
-
-    protected override void Start() => ChekBuy();
 
     private static string NameOf(PlayerObject.BuyType buyType) =>
         buyType is PlayerObject.BuyType.ForVideo or PlayerObject.BuyType.ForMoney ? buyType.ToString() : string.Empty;
