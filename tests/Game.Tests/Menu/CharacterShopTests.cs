@@ -49,8 +49,11 @@ public sealed class CharacterShopTests
 
         game.Press("Play");
         Assert.True(game.Host.StepUntil(static () => SceneManager.GetActiveScene().Name == SceneNames.SelectGame, 120));
-        // The player spawn of the next race dresses the rig in the character this preference names.
         Assert.Equal(ForCoins + Template.CloneSuffix, MenuGame.Preference(SkinPreferences.CurrentPlayer));
+        var controls = Game.Content.Hud.PlayerControls.Build();
+        var rig = Game.Content.Characters.PlayerRig.Create(controls.Input, System.Numerics.Vector3.Zero, controls.DragArea);
+        game.Host.Step(2);
+        Assert.Equal(ForCoins + Template.CloneSuffix, rig.playerStateMachine!.CurrentSkin!.Name);
     }
 
     [Fact]

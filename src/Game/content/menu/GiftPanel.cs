@@ -24,6 +24,7 @@ internal static class GiftPanel
         var button = box.GameObject.AddComponent<Button>();
         button.TargetGraphic = box;
         button.OnClick.AddListener(gift.GetReward);
+        button.OnClick.AddListener(static () => AudioController.instance?.OnClick());
         gift.bonusIcon = box.Transform;
         gift.particleSystems = [Sparkle(box.Transform, new Vector2(-18f, -18f)), Sparkle(box.Transform, new Vector2(150f, 120f))];
 
