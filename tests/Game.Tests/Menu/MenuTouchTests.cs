@@ -9,12 +9,13 @@ namespace Game.Tests.Menu;
 public sealed class MenuTouchTests
 {
     [Fact]
-    public void Dragging_100_pixels_right_across_the_character_turns_it_5_degrees_even_beside_the_open_shop()
+    public void Dragging_100_pixels_right_across_the_character_turns_it_its_speed_in_degrees_even_beside_the_open_shop()
     {
         using var game = new MenuGame();
         game.OpenCharacterShop();
         var turntable = MenuGame.Find<RotateModel>(static _ => true);
         var start = turntable.rotationX;
+        var turn = turntable.rotationSpeed;
         var center = game.CenterOf(turntable);
 
         game.Host.Input.PressPointer(center);
@@ -24,8 +25,8 @@ public sealed class MenuTouchTests
         game.Host.Input.ReleasePointer();
         game.Host.Step();
 
-        Assert.Equal(start + 5f, turntable.rotationX, 0.001f);
-        Assert.Equal(start + 5f, Engine.Core.Euler.FromQuaternion(turntable.turntable!.LocalRotation).Y, 0.01f);
+        Assert.Equal(start + turn, turntable.rotationX, 0.001f);
+        Assert.Equal(start + turn, Engine.Core.Euler.FromQuaternion(turntable.turntable!.LocalRotation).Y, 0.01f);
     }
 
     [Fact]

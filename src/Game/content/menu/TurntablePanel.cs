@@ -13,6 +13,9 @@ internal static class TurntablePanel
 {
     public const int SortOrder = -1;
 
+    /// <summary>A fifth of a degree per pixel: a drag across the screen turns the character most of the way round.</summary>
+    public const float RotationSpeed = 20f;
+
     public static void Build(Transform turntable)
     {
         var canvas = UiFactory.Canvas("Turntable Canvas", SortOrder);
@@ -21,5 +24,6 @@ internal static class TurntablePanel
         var rotate = area.GameObject.AddComponent<RotateModel>();
         rotate.turntable = turntable;
         rotate.rotationX = MenuStage.FacingCamera;
+        rotate.rotationSpeed = RotationSpeed;
     }
 }
