@@ -21,11 +21,12 @@ public static class GameStartup
             Path.Combine(Runtime.Current.Resources.AssetsFolder, GameSettings.FileName),
             Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
         BuildInfo.Configure(GameSettings.Current.deviceType);
+        UI.Menu.PlayerSettings.ApplySound();
         GameSounds.Register();
         ObstacleSounds.Register();
         CharacterContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
-        SceneManager.Register(SceneNames.Menu, _ => MenuScene.Build());
+        SceneManager.Register(SceneNames.Menu, _ => Menu.MainMenuScene.Build());
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         HudShowcaseScene.Register();
         Races.RaceOneScene.Register();

@@ -55,10 +55,10 @@ public sealed class AppRunTests : IDisposable
         Assert.True(exitCode == 0, output);
         var image = PngImage.Load(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        AssertNear(Palette.Dusk, image[20, 300]);
+        AssertNear(Game.Content.Menu.MenuStage.Sky, image[20, 300]);
         AssertNear(Palette.PanelDark, image[1150, 64], tolerance: 40);
         AssertNear(Palette.Coin, image[1064, 64], tolerance: 12);
-        Assert.True(CountBright(image, 300, 170, 980, 260) > 2000, "The title should be drawn in white letters.");
+        Assert.True(CountBright(image, 300, 20, 980, 110) > 2000, "The title should be drawn in white letters.");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Player;
+using Game.UI.Menu;
 
 namespace Game.Content.Characters;
 
@@ -67,12 +68,14 @@ public static class PlayerRig
         var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
         orbitTurn.freeLookCamera = orbit;
         orbitTurn.InputCamera = dragArea;
+        orbitTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
         var firstPerson = Child("First Person Camera", root.Transform).AddComponent<FirstPersonCamera>();
         firstPerson.Follow = body.Transform;
         firstPerson.Offset = EyeHeight;
         var firstPersonTurn = firstPerson.GameObject.AddComponent<CameraRotationFirstPerson>();
         firstPersonTurn.virtualCamera = firstPerson;
         firstPersonTurn.InputCamera = dragArea;
+        firstPersonTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
         firstPerson.GameObject.SetActive(false);
         var views = root.AddComponent<CameraPlayerController>();
         views.thirdPersonCamera = orbit;

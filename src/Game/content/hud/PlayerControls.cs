@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Items.Shop;
 using Game.Player;
 using Game.UI;
 
@@ -30,6 +31,7 @@ public static class PlayerControls
         var run = RoundButton("Run", canvas.Transform, "ControlRun", BottomRight, new Vector2(-330f, -60f), 170f, Palette.Dusk);
         var crouch = RoundButton("Crouch", canvas.Transform, "ControlCrouch", BottomRight, new Vector2(-90f, -330f), 170f, Palette.Dusk);
         var skin = RoundButton("Skin", canvas.Transform, "ControlSkin", TopRight, new Vector2(-40f, 180f), 150f, Palette.PanelDark);
+        skin.OnClick.AddListener(skin.GameObject.AddComponent<SkinShopHelper>().OpenShopFromGame);
         Highlight(run, visible: true);
         Highlight(crouch, visible: false);
 

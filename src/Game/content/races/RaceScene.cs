@@ -72,7 +72,8 @@ internal static class RaceScene
         return race;
     }
 
-    private static void BuildSound()
+    /// <summary>The sound effects and the music track cycle, as every scene with a player character has them.</summary>
+    internal static void BuildSound()
     {
         var sound = new GameObject("Sound");
         sound.AddComponent<AudioController>();

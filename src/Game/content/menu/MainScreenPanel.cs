@@ -1,0 +1,31 @@
+using System.Numerics;
+using Engine.UI;
+using Game.UI;
+using Game.UI.Menu;
+using static Game.Content.Menu.MenuButtons;
+
+namespace Game.Content.Menu;
+
+/// <summary>
+/// The menu's main screen: the title, the settings button and the gift on the left, the
+/// character shop's button bottom left and the play button bottom right.
+/// </summary>
+internal static class MainScreenPanel
+{
+    /// <summary>Where the gift icon goes.</summary>
+    public static readonly Vector2 GiftPosition = new(55f, 190f);
+
+    /// <summary>Builds the screen on <paramref name="canvas"/>; returns its canvas group and play button.</summary>
+    public static (CanvasGroup Screen, Button Play) Build(Canvas canvas, MenuController menu)
+    {
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+
+        var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 84f, bold: true);
+        title.Rect.Place(TopCenter, new Vector2(0f, 36f), new Vector2(900f, 120f));
+
+        Captioned("Settings", canvas.Transform, "MenuSettings", TopLeft, new Vector2(40f, 40f), new Vector2(300f, 110f), Palette.Dusk, () => menu.OpenSettings(true));
+        Captioned("Characters", canvas.Transform, "MenuCharacters", BottomLeft, new Vector2(40f, -40f), new Vector2(440f, 140f), Palette.Dusk, () => menu.OpenShop(true));
+        var play = Captioned("Play", canvas.Transform, "MenuPlay", BottomRight, new Vector2(-40f, -40f), new Vector2(480f, 170f), Palette.Go, menu.OpenGameScene);
+        return (group, play);
+    }
+}
