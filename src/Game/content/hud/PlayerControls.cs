@@ -18,8 +18,12 @@ public static class PlayerControls
     private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 TopRight = new(1f, 0f);
 
-    /// <summary>Builds the controls; hand <see cref="Built.Input"/> and <see cref="Built.DragArea"/> to the player rig, then call <see cref="Built.TurnCamerasOf"/>.</summary>
-    public static Built Build()
+    /// <summary>
+    /// Builds the controls; hand <see cref="Built.Input"/> and <see cref="Built.DragArea"/> to the
+    /// player rig, then call <see cref="Built.TurnCamerasOf"/>. Without <paramref name="showSkinButton"/>
+    /// the skin button is hidden, for a level whose HUD has its own.
+    /// </summary>
+    public static Built Build(bool showSkinButton = true)
     {
         var canvas = UiFactory.Canvas("Player Controls", sortOrder: 5);
         var dragArea = UiFactory.Backdrop(canvas.Transform, Color.Clear);
@@ -32,6 +36,7 @@ public static class PlayerControls
         var crouch = RoundButton("Crouch", canvas.Transform, "ControlCrouch", BottomRight, new Vector2(-90f, -330f), 170f, Palette.Dusk);
         var skin = RoundButton("Skin", canvas.Transform, "ControlSkin", TopRight, new Vector2(-40f, 180f), 150f, Palette.PanelDark);
         skin.OnClick.AddListener(skin.GameObject.AddComponent<SkinShopHelper>().OpenShopFromGame);
+        skin.GameObject.SetActive(showSkinButton);
         Highlight(run, visible: true);
         Highlight(crouch, visible: false);
 

@@ -57,7 +57,7 @@ internal static class RaceScene
         BuildSound();
         var levels = RaceLevels.Registered();
         var hud = GameHud.Build(levels);
-        var controls = PlayerControls.Build();
+        var controls = PlayerControls.Build(showSkinButton: false);
         var modules = new GameObject("Race modules");
         var settings = modules.AddComponent<RacePrefsSet>();
         settings.Levels = levels;
