@@ -124,7 +124,8 @@ public sealed class GameCanvas : Behaviour
 
     /// <summary>
     /// The attempt is lost: after <paramref name="delay"/> seconds the lose screen shows and the
-    /// race restarts, or, from the third loss since the last checkpoint on, the skip offer shows.
+    /// race restarts, or, from the third loss since the last checkpoint on, the skip offer shows
+    /// (in a race that has a skip button).
     /// Only the first loss of an attempt counts.
     /// </summary>
     public void OnLose(float delay)
@@ -141,7 +142,10 @@ public sealed class GameCanvas : Behaviour
             Preferences.SetInt(DeathCountKey, deaths + 1);
         }
 
-        var offersSkip = deaths > 1 && Preferences.GetString(RacePrefsSet.CurrentRaceKey) != NoSkipRace;
+        // A race without a skip button (an open world has no stage to skip) offers no skip for a video either.
+        var offersSkip = deaths > 1
+            && Preferences.GetString(RacePrefsSet.CurrentRaceKey) != NoSkipRace
+            && RacePrefsSet.instance?.CurrentLevel is not { EnableSkipLevelButton: false };
         var ads = AdsController.InstanceOrNull;
         ads?.HideBanner();
         ads?.ResetInterstitial();

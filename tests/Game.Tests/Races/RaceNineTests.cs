@@ -3,6 +3,7 @@ using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Game.Bots;
 using Game.Content.Races.OpenWorld;
 using Game.Items.Galleries;
@@ -127,14 +128,18 @@ public sealed class RaceNineTests
     }
 
     [Fact]
-    public void Falling_off_the_world_starts_the_player_again_on_a_spawn_point()
+    public void Falling_off_the_world_starts_the_player_again_on_a_spawn_point_without_a_skip_offer_however_often_it_happens()
     {
         using var game = new RaceNineGame();
         var first = game.Arrive();
+        // Two falls have gone before: a race with stages would now offer to skip one for a video.
+        Preferences.SetInt(GameCanvas.DeathCountKey, 2);
         first.Rigidbody.Position = new Vector3(HillLayout.Meadow.Max.X + 5f, 1f, 0f);
         first.Rigidbody.Velocity = Vector3.Zero;
 
-        Assert.True(game.Host.StepUntil(() => RaceNineGame.Player is { } again && !ReferenceEquals(again, first), 60 * 10), "The race should place the player again after the fall.");
+        var skipShown = false;
+        Assert.True(game.Host.StepUntil(() => (skipShown |= GameCanvas.instance?.SkipScreen?.ActiveInHierarchy == true) | (RaceNineGame.Player is { } again && !ReferenceEquals(again, first)), 60 * 10), "The race should place the player again after the fall.");
+        Assert.False(skipShown, "An open world has no stage to skip.");
         game.Host.StepSeconds(0.5f);
 
         Assert.True(RaceNineGame.SpawnPointUnder(RaceNineGame.Player!) >= 0, "The player started again at " + RaceNineGame.Feet + ".");
