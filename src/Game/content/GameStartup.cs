@@ -29,6 +29,8 @@ public static class GameStartup
         SceneManager.Register(PlaygroundScene.Name, _ => PlaygroundScene.Build());
         HudShowcaseScene.Register();
         Races.RaceOneScene.Register();
+        Races.RaceTwoScene.Register();
+        Races.RaceThreeScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

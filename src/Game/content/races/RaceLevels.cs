@@ -11,7 +11,7 @@ public static class RaceLevels
     public static List<RacePrefsSet.RaceLevel> Registered()
     {
         var levels = new List<RacePrefsSet.RaceLevel>();
-        foreach (var level in (ReadOnlySpan<RacePrefsSet.RaceLevel>)[RaceOneScene.Settings()])
+        foreach (var level in (ReadOnlySpan<RacePrefsSet.RaceLevel>)[RaceOneScene.Settings(), RaceTwoScene.Settings(), RaceThreeScene.Settings()])
         {
             if (SceneManager.IsRegistered(level.SceneName))
             {
