@@ -50,9 +50,9 @@ public sealed class RaceOneTrackTests
     [Fact]
     public void The_scene_has_a_numbered_plate_and_a_waypoint_graph_on_every_stage_a_fall_volume_under_it_all_coins_and_bots()
     {
-        using var game = new RaceOneGame(autoplay: false);
+        using var game = new RaceGame(autoplay: false);
         Assert.True(game.StepUntil(() => game.Player is not null, 120));
-        var pieces = RaceOneGame.Race.MapPieces;
+        var pieces = RaceGame.Race.MapPieces;
 
         Assert.Equal(Stages.Count, pieces.Count);
         Assert.Equal(Enumerable.Range(1, pieces.Count), pieces.Select(piece => piece._MapStart!.MapNumber));
@@ -74,24 +74,24 @@ public sealed class RaceOneTrackTests
             Assert.True(pieces[i].adOnCheckpoint!.Transform.Position.Z < end, "The ad checkpoint comes before the end.");
         }
 
-        var fall = Assert.Single(RaceOneGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
-        var ground = RaceOneGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
+        var fall = Assert.Single(RaceGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
+        var ground = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
         Assert.True(fall.Max.Y < ground.Min(box => box.Min.Y), "The fall volume lies under all the ground.");
         Assert.All(ground, box => Assert.True(box.Min.X > fall.Min.X && box.Max.X < fall.Max.X && box.Min.Z > fall.Min.Z && box.Max.Z < fall.Max.Z));
 
-        Assert.True(RaceOneGame.FindAll<Coin>().Count >= 2 * pieces.Count);
-        Assert.NotEmpty(RaceOneGame.FindAll<Ladder>());
-        Assert.NotEmpty(RaceOneGame.FindAll<Batoot>());
-        Assert.NotEmpty(RaceOneGame.FindAll<MovingPart>());
-        Assert.Equal(2, RaceOneGame.FindAll<AdvancedBot>().Count);
+        Assert.True(RaceGame.FindAll<Coin>().Count >= 2 * pieces.Count);
+        Assert.NotEmpty(RaceGame.FindAll<Ladder>());
+        Assert.NotEmpty(RaceGame.FindAll<Batoot>());
+        Assert.NotEmpty(RaceGame.FindAll<MovingPart>());
+        Assert.Equal(2, RaceGame.FindAll<AdvancedBot>().Count);
     }
 
     [Fact]
     public void Bots_run_the_first_stage_onto_the_second_plate_which_gives_them_its_graph()
     {
-        using var game = new RaceOneGame(autoplay: false);
+        using var game = new RaceGame(autoplay: false);
 
-        Assert.True(game.StepUntil(() => RaceOneGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the second plate within a minute.");
+        Assert.True(game.StepUntil(() => RaceGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the second plate within a minute.");
     }
 
     /// <summary>The points of a graph along first followers, as a player goes, from its entry point on.</summary>

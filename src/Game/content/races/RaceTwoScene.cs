@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Game.Modes;
 using static Game.Content.Races.CourseStep;
@@ -20,7 +21,7 @@ public static class RaceTwoScene
         Sky = Color.FromBytes(250, 168, 118),
         FogStart = 50f,
         FogEnd = 190f,
-        SunDirection = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0.3f, -0.55f, -0.78f)),
+        SunDirection = Vector3.Normalize(new Vector3(0.3f, -0.55f, -0.78f)),
         SunColor = new Color(0.86f, 0.62f, 0.42f),
         AmbientSky = new Color(0.56f, 0.46f, 0.5f),
         AmbientGround = new Color(0.42f, 0.28f, 0.2f),

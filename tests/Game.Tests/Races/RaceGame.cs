@@ -12,29 +12,30 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>
-/// The whole game started headless the way the app starts it to play "Race 1": from start-up
-/// into the race, entered as the level selection enters it, with an autoplay of it (unless told
-/// not to). Every frame the position of the player's body is checked against the last one.
+/// The whole game started headless the way the app starts it to play a race ("Race 1" unless
+/// told another): from start-up into the race, entered as the level selection enters it, with
+/// an autoplay of it (unless told not to). Every frame the position of the player's body is
+/// checked against the last one.
 /// </summary>
-internal sealed class RaceOneGame : IDisposable
+internal sealed class RaceGame : IDisposable
 {
-    /// <summary>A generous budget: a play-through takes under 7,000 frames.</summary>
+    /// <summary>A generous budget: a play-through takes under 9,000 frames.</summary>
     public const int FrameBudget = 20000;
 
     private readonly LogCapture metrics = new("[Metrics] Sending ");
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
-    public RaceOneGame(int seed = 1, int frameBudget = FrameBudget, bool autoplay = true)
+    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true)
     {
         GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
-        GameStartup.Begin(RaceOneScene.Name);
-        Assert.True(RaceLevels.Enter(RaceOneScene.Name));
+        GameStartup.Begin(race);
+        Assert.True(RaceLevels.Enter(race));
         if (autoplay)
         {
-            Autoplay = AutoplayRun.Begin(RaceOneScene.Name, frameBudget);
+            Autoplay = AutoplayRun.Begin(race, frameBudget);
         }
     }
 
@@ -52,6 +53,15 @@ internal sealed class RaceOneGame : IDisposable
     public int PlayersPlaced { get; private set; }
 
     public static RaceController Race => RaceController.instance!;
+
+    /// <summary>The stages <paramref name="race"/> is built from.</summary>
+    public static IReadOnlyList<StagePlan> StagesOf(string race) => race switch
+    {
+        RaceOneScene.Name => RaceOneScene.Stages,
+        RaceTwoScene.Name => RaceTwoScene.Stages,
+        RaceThreeScene.Name => RaceThreeScene.Stages,
+        _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
+    };
 
     /// <summary>The player the race placed last, once it has.</summary>
     public PlayerStateMachine? Player => EngineObject.IsMissing(RaceController.instance) ? null : FindPlayer();
