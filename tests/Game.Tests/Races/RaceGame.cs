@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Game.Content;
 using Game.Content.Races;
+using Engine.Storage;
 using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
@@ -26,13 +27,19 @@ internal sealed class RaceGame : IDisposable
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
-    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true)
+    /// <summary>With a <paramref name="savedStage"/>, the race goes on from that stage, as after an earlier visit.</summary>
+    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, int savedStage = 0)
     {
         GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
         Assert.True(RaceLevels.Enter(race));
+        if (savedStage > 0)
+        {
+            Preferences.SetInt(race + RacePrefsSet.RaceLevelKeySuffix, savedStage);
+        }
+
         if (autoplay)
         {
             Autoplay = AutoplayRun.Begin(race, frameBudget);
@@ -46,7 +53,7 @@ internal sealed class RaceGame : IDisposable
     /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
     public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();
 
-    /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
+    /// <summary>The longest way the player's body went in one frame while alive, across all the players placed (a dead one may be flung by what killed it).</summary>
     public float LongestFrameStep { get; private set; }
 
     /// <summary>How many players the race has placed (one more after each lost attempt).</summary>
@@ -144,7 +151,10 @@ internal sealed class RaceGame : IDisposable
         var feet = body.Position;
         if (ReferenceEquals(player, lastPlayer))
         {
-            LongestFrameStep = MathF.Max(LongestFrameStep, Vector3.Distance(lastFeet, feet));
+            if (!player.IsDead)
+            {
+                LongestFrameStep = MathF.Max(LongestFrameStep, Vector3.Distance(lastFeet, feet));
+            }
         }
         else
         {

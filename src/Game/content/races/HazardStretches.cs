@@ -11,8 +11,10 @@ namespace Game.Content.Races;
 /// <summary>
 /// Lays the hard race's hazards: pistons punching across the way, a bar swinging across it, a
 /// bar spinning over it, pits of lava and electrified troughs to jump, balls rolling across
-/// from the side into a sink, and stones that fade away once landed on. Where a hazard's
-/// timing decides when to pass, the waypoint before it holds the player until the way clears.
+/// from the side into a sink, and stones that fade away once landed on. The character stands
+/// its ground against a push, so every moving hazard carries a deadly sting on its striking
+/// part: touching it ends the attempt. Where a hazard's timing decides when to pass, the
+/// waypoint before it holds the player until the way clears.
 /// </summary>
 internal sealed class HazardStretches(TrackBuilder track)
 {
@@ -29,6 +31,10 @@ internal sealed class HazardStretches(TrackBuilder track)
     private const float PunchOverhang = 0.6f;
 
     private const float ArmPivotAt = 2.5f;
+
+    /// <summary>How high the swinging and spinning bars sweep, and how thick they are.</summary>
+    private const float ArmHeight = 0.9f;
+    private const float BarThickness = 0.5f;
 
     /// <summary>How far outside the ground an arm's post stands.</summary>
     private const float ArmPostOut = 0.35f;
@@ -56,6 +62,12 @@ internal sealed class HazardStretches(TrackBuilder track)
 
     private const float BallWatchPastTrack = 1f;
 
+    /// <summary>A ball is gone this long after it appears, wherever it has rolled.</summary>
+    private const float BallLifetime = 8f;
+
+    /// <summary>How far a sting reaches past the part it is on.</summary>
+    private const float StingMargin = 0.1f;
+
     /// <summary>A ball appears every three to four and a half seconds: always a gap to cross in.</summary>
     private static readonly Vector2 BallDelay = new(3f, 4.5f);
 
@@ -65,6 +77,16 @@ internal sealed class HazardStretches(TrackBuilder track)
 
     /// <summary>A turning part counts as at a rotation within half a degree.</summary>
     private static readonly float InLine = MathF.Cos(0.25f * MathF.PI / 180f);
+
+    private static readonly Template DeadlyBall = new("Deadly ball", root =>
+    {
+        var ball = RollingObstacles.RollingBall(Downhill).Instantiate(root.Transform);
+        var sting = ball.AddComponent<SphereCollider>();
+        sting.Radius = 0.5f + StingMargin;
+        sting.IsTrigger = true;
+        ball.AddComponent<Game.Modes.DeadlyZone>();
+        EngineObject.Destroy(root, BallLifetime);
+    });
 
     private readonly Material lava = ObstacleParts.Glowing(LavaColor, "Lava");
     private int pistons;
@@ -99,6 +121,18 @@ internal sealed class HazardStretches(TrackBuilder track)
         }
     }
 
+    /// <summary>A deadly box <paramref name="size"/> big (in <paramref name="part"/>'s units) at <paramref name="centre"/> on a moving part.</summary>
+    private static void Sting(Transform part, Vector3 centre, Vector3 size)
+    {
+        var sting = new GameObject("Sting");
+        sting.Transform.SetParent(part, worldPositionStays: false);
+        var box = sting.AddComponent<BoxCollider>();
+        box.Center = centre;
+        box.Size = size;
+        box.IsTrigger = true;
+        sting.AddComponent<Game.Modes.DeadlyZone>();
+    }
+
     private static bool IsTurnedTo(Transform turned, Quaternion rotation) => MathF.Abs(Quaternion.Dot(turned.LocalRotation, rotation)) >= InLine;
 
     /// <summary>Ground of the step's length, from where the course has got to; returns the middle of it.</summary>
@@ -125,8 +159,9 @@ internal sealed class HazardStretches(TrackBuilder track)
         TrackBlocks.Shape("Piston stand", stage.Piece.Transform, Mesh.Cube, floor + new Vector3(side * 0.3f, -0.6f, 0f), new Vector3(RamSize + 1.6f, 1.2f, 2.4f), Paint.Walls);
 
         CoinPickups.CoinAt(stage.Piece.Transform, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
-        var wait = stage.Route.Then(middle - TrackBuilder.Ahead((RamSize / 2f) + WaitBack), Move.Run);
         var ram = punch.target!;
+        Sting(ram, new Vector3(0f, 1f, RamSize / 2f), new Vector3(RamSize + StingMargin));
+        var wait = stage.Route.Then(middle - TrackBuilder.Ahead((RamSize / 2f) + WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => RouteHolds.IsAtLocal(ram, Vector3.Zero), SetOffWithin);
         RunOn(stage);
     }
@@ -148,6 +183,7 @@ internal sealed class HazardStretches(TrackBuilder track)
         TrackBlocks.Shape("Arm stand", stage.Piece.Transform, Mesh.Cube, pivot - new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), Paint.Walls);
 
         var bar = arm.target!;
+        Sting(bar, new Vector3(length / 2f, ArmHeight, 0f), new Vector3(length, BarThickness + StingMargin, BarThickness + StingMargin));
         var aside = Euler.ToQuaternion(arm.rotationPoints[0]);
         var wait = stage.Route.Then(new Vector3(start.X, start.Y, pivot.Z - WaitBack - 0.7f), Move.Run);
         RouteHolds.Wait(wait, () => IsTurnedTo(bar, aside), SetOffWithin);
@@ -157,7 +193,8 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// <summary>
     /// A bar reaching nearly across the ground both ways, spinning about a post in its middle.
     /// The way passes beside the post where the bar's sweep moves along with the player, and a
-    /// player there sets off just as the bar has swept past: it comes round again behind them.
+    /// player there sets off just as one end of the bar has swept past: the other end comes round
+    /// behind them, and at a turn of five seconds or more they are past the post by then.
     /// </summary>
     private void Spinner(TrackBuilder.Stage stage, CourseStep step)
     {
@@ -169,8 +206,9 @@ internal sealed class HazardStretches(TrackBuilder track)
         var chord = MathF.Sqrt((reach * reach) - (inner * inner)) + SpinnerClearance;
         var lane = hub.X - offset;
         var bar = spinner.Transform;
+        Sting(bar, new Vector3(0f, ArmHeight, 0f), new Vector3(2f * reach, BarThickness + StingMargin, BarThickness + StingMargin));
         stage.Route.Then(new Vector3(lane, hub.Y, hub.Z - chord - 3f), Move.Run);
-        var wait = stage.Route.Then(new Vector3(lane, hub.Y, hub.Z - chord - 1f), Move.Run);
+        var wait = stage.Route.Then(new Vector3(lane, hub.Y, hub.Z - chord - 0.6f), Move.Run);
         RouteHolds.Wait(wait, () => HasSweptPast(bar, hub, lane, chord), 0.15f);
         stage.Route.Then(new Vector3(lane, hub.Y, hub.Z + chord + 0.8f), Move.Run);
         RunOn(stage);
@@ -230,6 +268,8 @@ internal sealed class HazardStretches(TrackBuilder track)
 
         var drop = chute - new Vector3((ChuteLength / 2f) - 1f, -RollingObstacles.BallDiameter / 2f, 0f);
         var dropper = RollingObstacles.BallDropper(parent, [drop], Downhill);
+        dropper.objectsPrefabs.Clear();
+        dropper.objectsPrefabs.Add(DeadlyBall);
         dropper.delay = BallDelay;
         stage.Piece.onStart += () => dropper.SetActive(true);
         stage.Piece.onEnd += () => dropper.SetActive(false);
