@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Game.Content.Obstacles;
 using Game.Obstacles;
+using Game.Player;
 using Move = Game.Bots.BotsController.MovementType;
 
 namespace Game.Content.Races;
@@ -86,7 +88,11 @@ internal sealed class FootCrossings(TrackBuilder track)
         track.Ground(start, length, width);
         var roofLength = length - (2f * TunnelMouth);
         var middle = start + TrackBuilder.Ahead(length / 2f);
-        TrackBlocks.Box("Tunnel roof", parent, middle + new Vector3(0f, RoofHeight + (RoofThickness / 2f), 0f), new Vector3(width + (2f * WallThickness), RoofThickness, roofLength), Paint.Walls);
+        var roof = TrackBlocks.Box("Tunnel roof", parent, middle + new Vector3(0f, RoofHeight + (RoofThickness / 2f), 0f), new Vector3(width + (2f * WallThickness), RoofThickness, roofLength), Paint.Walls);
+
+        // Fades while it hides the crouching player from the camera behind; a faded block cannot be merged with the rest.
+        roof.GetComponent<MeshRenderer>()!.IsStatic = false;
+        roof.AddComponent<FadingObject>();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             TrackBlocks.Box("Tunnel wall", parent, middle + new Vector3(side * ((width + WallThickness) / 2f), RoofHeight / 2f, 0f), new Vector3(WallThickness, RoofHeight, roofLength), Paint.Walls);
@@ -131,10 +137,10 @@ internal sealed class FootCrossings(TrackBuilder track)
         var deck = new GameObject("Bridge");
         deck.Transform.SetParent(root.Transform, worldPositionStays: false);
         deck.Transform.Position = pivot;
-        deck.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+        deck.AddComponent<Rigidbody>().IsKinematic = true;
         var size = new Vector3(BridgeWidth, BridgeThickness, step.Gap - (2f * BridgeClearance));
         var under = new Vector3(0f, -BridgeThickness / 2f, 0f);
-        var box = deck.AddComponent<Engine.Physics.BoxCollider>();
+        var box = deck.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = under;
         var shape = TrackBlocks.Shape("Planks", deck.Transform, Mesh.Cube, pivot + under, size, bridge);

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Obstacles;
+using Game.Modes;
 using Game.Obstacles;
 using Move = Game.Bots.BotsController.MovementType;
 
@@ -78,14 +79,21 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// <summary>A turning part counts as at a rotation within half a degree.</summary>
     private static readonly float InLine = MathF.Cos(0.25f * MathF.PI / 180f);
 
-    private static readonly Template DeadlyBall = new("Deadly ball", root =>
+    private static readonly Template RollingBall = RollingObstacles.RollingBall(Downhill);
+
+    /// <summary>
+    /// A rolling ball with a deadly sting on its own object, where the trigger moves with the
+    /// rolling body. It rolls inside a holder that is gone after a while, taking along a ball
+    /// that strayed from the sink.
+    /// </summary>
+    private static readonly Template DeadlyBall = new("Deadly ball", holder =>
     {
-        var ball = RollingObstacles.RollingBall(Downhill).Instantiate(root.Transform);
+        var ball = RollingBall.Instantiate(holder.Transform);
         var sting = ball.AddComponent<SphereCollider>();
         sting.Radius = 0.5f + StingMargin;
         sting.IsTrigger = true;
-        ball.AddComponent<Game.Modes.DeadlyZone>();
-        EngineObject.Destroy(root, BallLifetime);
+        ball.AddComponent<DeadlyZone>();
+        EngineObject.Destroy(holder, BallLifetime);
     });
 
     private readonly Material lava = ObstacleParts.Glowing(LavaColor, "Lava");
@@ -130,7 +138,7 @@ internal sealed class HazardStretches(TrackBuilder track)
         box.Center = centre;
         box.Size = size;
         box.IsTrigger = true;
-        sting.AddComponent<Game.Modes.DeadlyZone>();
+        sting.AddComponent<DeadlyZone>();
     }
 
     private static bool IsTurnedTo(Transform turned, Quaternion rotation) => MathF.Abs(Quaternion.Dot(turned.LocalRotation, rotation)) >= InLine;
@@ -235,7 +243,7 @@ internal sealed class HazardStretches(TrackBuilder track)
         var surface = new Vector3(edge.X, MathF.Min(edge.Y, landing.Y) - LavaDepth, edge.Z + (step.Gap / 2f));
         var size = new Vector3(track.Width + 2f, 0.2f, step.Gap);
         TrackBlocks.Shape("Lava", stage.Piece.Transform, Mesh.Cube, surface, size, lava);
-        TrackBlocks.Trigger("Lava heat", stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<Game.Modes.DeadlyZone>();
+        TrackBlocks.Trigger("Lava heat", stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<DeadlyZone>();
         track.LandAcrossGap(stage, landing, step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + TrackBuilder.JumpApex);
     }
 
