@@ -5,13 +5,12 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Game.Content.Obstacles;
 using Game.Obstacles;
-using Game.Player;
 using Move = Game.Bots.BotsController.MovementType;
 
 namespace Game.Content.Races;
 
 /// <summary>
-/// Lays the stretches a player crosses on foot, with no jump: a tunnel to crouch through, a
+/// Lays the stretches a player crosses on foot, with no jump: low beams to crouch under, a
 /// platform that docks flush with both edges of a gap, a bridge that swings into line over a
 /// gap, and tiles that fade away underfoot. Where a platform or a bridge must be waited for, the
 /// waypoint before it holds the player until it is there; each waits long enough at the edge
@@ -23,6 +22,8 @@ internal sealed class FootCrossings(TrackBuilder track)
     private const float RoofHeight = 1.5f;
 
     private const float RoofThickness = 0.5f;
+    private const float BeamDepth = 0.6f;
+    private const float BeamSpacing = 1.4f;
     private const float WallThickness = 0.4f;
 
     /// <summary>Open ground before and after a tunnel's roof.</summary>
@@ -88,11 +89,15 @@ internal sealed class FootCrossings(TrackBuilder track)
         track.Ground(start, length, width);
         var roofLength = length - (2f * TunnelMouth);
         var middle = start + TrackBuilder.Ahead(length / 2f);
-        var roof = TrackBlocks.Box("Tunnel roof", parent, middle + new Vector3(0f, RoofHeight + (RoofThickness / 2f), 0f), new Vector3(width + (2f * WallThickness), RoofThickness, roofLength), Paint.Walls);
+        // Beams rather than a roof, so the camera behind still sees the crouching player between them;
+        // they stand closer than a player looking ahead sees, so nobody stands up between two.
+        var beams = (int)MathF.Floor(roofLength / BeamSpacing);
+        var first = middle - TrackBuilder.Ahead((beams - 1) * BeamSpacing / 2f);
+        for (var i = 0; i < beams; i++)
+        {
+            TrackBlocks.Box("Low beam", parent, first + new Vector3(0f, RoofHeight + (RoofThickness / 2f), i * BeamSpacing), new Vector3(width + (2f * WallThickness), RoofThickness, BeamDepth), Paint.Walls);
+        }
 
-        // Fades while it hides the crouching player from the camera behind; a faded block cannot be merged with the rest.
-        roof.GetComponent<MeshRenderer>()!.IsStatic = false;
-        roof.AddComponent<FadingObject>();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             TrackBlocks.Box("Tunnel wall", parent, middle + new Vector3(side * ((width + WallThickness) / 2f), RoofHeight / 2f, 0f), new Vector3(WallThickness, RoofHeight, roofLength), Paint.Walls);
