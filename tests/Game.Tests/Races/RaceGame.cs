@@ -20,7 +20,7 @@ namespace Game.Tests.Races;
 /// </summary>
 internal sealed class RaceGame : IDisposable
 {
-    /// <summary>A generous budget: a play-through takes under 9,000 frames.</summary>
+    /// <summary>A generous budget: a play-through takes under 12,000 frames, deaths on the way included.</summary>
     public const int FrameBudget = 20000;
 
     private readonly LogCapture metrics = new("[Metrics] Sending ");

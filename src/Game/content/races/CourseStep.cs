@@ -35,7 +35,7 @@ public readonly record struct CourseStep(StepKind Kind, float Gap = 0f, float Le
     /// <summary>A gap with a platform swinging across the track in its middle, to be jumped onto and off.</summary>
     public static CourseStep Swing(float gap, float travel, float seconds, float length) => new(StepKind.Swing, gap, length, Seconds: seconds, Travel: travel);
 
-    /// <summary>Ground under a roof too low to pass standing: crouch through.</summary>
+    /// <summary>Ground under a row of beams too low to pass standing: crouch through.</summary>
     public static CourseStep Tunnel(float length) => new(StepKind.Tunnel, Length: length);
 
     /// <summary>A wide gap crossed on a platform that docks flush with both edges: walk on, ride, walk off.</summary>
