@@ -152,10 +152,13 @@ public sealed class RaceTrackTests
     private static float Fastest(IEnumerable<StagePlan> stages, StepKind kind) =>
         stages.SelectMany(stage => stage.Steps).Where(step => step.Kind == kind).Select(step => step.Seconds).DefaultIfEmpty(float.PositiveInfinity).Min();
 
-    [Fact]
-    public void Bots_run_the_first_stage_onto_the_second_plate_which_gives_them_its_graph()
+    [Theory]
+    [InlineData(RaceOneScene.Name)]
+    [InlineData(RaceTwoScene.Name)]
+    [InlineData(RaceThreeScene.Name)]
+    public void Bots_run_the_first_stage_onto_the_second_plate_which_gives_them_its_graph(string race)
     {
-        using var game = new RaceGame(autoplay: false);
+        using var game = new RaceGame(race, autoplay: false);
 
         Assert.True(game.StepUntil(() => RaceGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the second plate within a minute.");
     }
