@@ -40,12 +40,14 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// <summary>How far outside the ground an arm's post stands.</summary>
     private const float ArmPostOut = 0.35f;
 
-    /// <summary>How far beside a spinner's post the way passes it, at most, and how near the ground's edge.</summary>
-    private const float SpinnerLane = 1.5f;
+    /// <summary>How far inside the ground's edge the way passes a spinner's post: as far from the post as it can.</summary>
     private const float SpinnerLaneEdge = 0.6f;
 
     /// <summary>How far off its lane a player may pass a spinner.</summary>
-    private const float SpinnerLaneSlack = 0.3f;
+    private const float SpinnerLaneSlack = 0.4f;
+
+    /// <summary>How far before its waiting point the way to a spinner lines up with the lane, so the player waits on the lane.</summary>
+    private const float SpinnerLineUp = 4.4f;
 
     /// <summary>A spinner's bar and a character's capsule clear each other by this much: half the bar and the capsule's radius.</summary>
     private const float SpinnerClearance = 0.75f;
@@ -209,14 +211,15 @@ internal sealed class HazardStretches(TrackBuilder track)
         var hub = Stretch(step.Length);
         var reach = (track.Width / 2f) - 0.1f;
         var spinner = TurningObstacles.Spinner(stage.Piece.Transform, hub, reach, 360f / step.Seconds);
-        var offset = MathF.Min(SpinnerLane, (track.Width / 2f) - SpinnerLaneEdge);
+        var offset = (track.Width / 2f) - SpinnerLaneEdge;
         var inner = offset - SpinnerLaneSlack;
         var chord = MathF.Sqrt((reach * reach) - (inner * inner)) + SpinnerClearance;
         var lane = hub.X - offset;
         var bar = spinner.Transform;
         Sting(bar, new Vector3(0f, ArmHeight, 0f), new Vector3(2f * reach, BarThickness + StingMargin, BarThickness + StingMargin));
-        stage.Route.Then(new Vector3(lane, hub.Y, hub.Z - chord - 3f), Move.Run);
-        var wait = stage.Route.Then(new Vector3(lane, hub.Y, hub.Z - chord - 0.6f), Move.Run);
+        var waitAt = hub.Z - chord - 0.6f;
+        stage.Route.Then(new Vector3(lane, hub.Y, waitAt - SpinnerLineUp), Move.Run);
+        var wait = stage.Route.Then(new Vector3(lane, hub.Y, waitAt), Move.Run);
         RouteHolds.Wait(wait, () => HasSweptPast(bar, hub, lane, chord), 0.15f);
         stage.Route.Then(new Vector3(lane, hub.Y, hub.Z + chord + 0.8f), Move.Run);
         RunOn(stage);

@@ -37,15 +37,15 @@ public static class RaceThreeScene
     [
         new(5f, [Run(3f), LavaJump(3f, 5f), Piston(6f, 0f), Piston(6f, 1.2f), Jump(3f, 5f)]),
         new(5f, [LavaJump(3.2f, 5f), SweepingArm(10f, 3.2f), ElectricJump(3f, 4f), Run(3f)]),
-        new(5f, [Run(2f), Spinner(13f, 6.5f), LavaJump(3.4f, 4f, rise: 0.5f), FadingHop(2.5f), Jump(2.5f, 5f)]),
+        new(5f, [Run(2f), Spinner(16f, 6.5f), LavaJump(3.4f, 4f, rise: 0.5f), FadingHop(2.5f), Jump(2.5f, 5f)]),
         new(4.5f, [BallLane(8f), ElectricJump(3.4f, 4f), Piston(6f, 0.5f), Piston(6f, 1.7f), Ferry(10f, 2.6f, 5f)]),
         new(4.5f, [FadingHop(2.6f), FadingHop(2.8f), Jump(3f, 4f), SweepingArm(10f, 2.8f), LavaJump(3.6f, 5f)]),
-        new(4.5f, [Spinner(13f, 6f), BallLane(8f), ElectricJump(3.5f, 3.5f), Ladder(3.5f, 5f), LavaJump(3.6f, 4f, rise: -1f)]),
+        new(4.5f, [Spinner(16f, 6f), BallLane(8f), ElectricJump(3.5f, 3.5f), Ladder(3.5f, 5f), LavaJump(3.6f, 4f, rise: -1f)]),
         new(4f, [Piston(6f, 0f), Piston(6f, 1f), Piston(6f, 2f), Swing(7f, 7f, 2.6f, 5f), FadingHop(3f), Jump(3.6f, 4f)]),
         new(4f, [LavaJump(3.8f, 4f), ElectricJump(3.6f, 3f), ElectricJump(3.6f, 4f), BallLane(8f), SweepingArm(10f, 2.6f)]),
-        new(4f, [Spinner(12f, 5.5f), FadingHop(3f), FadingHop(3f), Jump(3.8f, 4f), BallLane(8f), LavaJump(3.8f, 4f), Ferry(11f, 2.4f, 4f)]),
+        new(4f, [Spinner(15f, 5.5f), FadingHop(3f), FadingHop(3f), Jump(3.8f, 4f), BallLane(8f), LavaJump(3.8f, 4f), Ferry(11f, 2.4f, 4f)]),
         new(3.8f, [Piston(6f, 0.3f), Piston(6f, 1.6f), LavaJump(4f, 4f, rise: 0.6f), SweepingArm(10f, 2.4f), ElectricJump(3.8f, 3f)]),
-        new(3.6f, [BallLane(8f), Spinner(12f, 5f), LavaJump(4f, 4f), FadingHop(3.2f), FadingHop(3.2f), Jump(3.4f, 4f)]),
+        new(3.6f, [BallLane(8f), Spinner(15f, 5f), LavaJump(4f, 4f), FadingHop(3.2f), FadingHop(3.2f), Jump(3.4f, 4f)]),
         new(3.5f, [ElectricJump(4f, 3f), Piston(6f, 0f), Piston(6f, 0.9f), Piston(6f, 1.8f), Swing(8f, 8f, 2.2f, 4f), BallLane(8f), LavaJump(4.2f, 4f, rise: -0.5f), Run(3f)]),
     ];
 
