@@ -36,6 +36,8 @@ public static class GameStartup
         Galleries.GalleryContent.Register();
         Races.Generated.RaceElevenScene.Register();
         Races.OpenWorld.RaceNineScene.Register();
+        Races.RaceTwoScene.Register();
+        Races.RaceThreeScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

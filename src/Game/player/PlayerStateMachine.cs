@@ -95,7 +95,7 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
     /// <summary>Shows or hides the jump and crouch buttons as the race's settings ask.</summary>
     public void OnUpdateInputs()
     {
-        if (RacePrefsSet.instance?.CurrentLevel is { } level)
+        if (!IsMissing(RacePrefsSet.instance) && RacePrefsSet.instance!.CurrentLevel is { } level)
         {
             Input?.SetHandling(level.EnableJump, level.EnableCrouch);
         }
@@ -216,6 +216,9 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
         SetState<WalkState>();
 
         Input.Start();
+
+        // The race settings announce themselves before the race places its player: take them now.
+        OnUpdateInputs();
 
         // Subscribed before any state can subscribe, so these run first on every jump press.
         Input.JumpPerformed += setSlopeFixDelay;

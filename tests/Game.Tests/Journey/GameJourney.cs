@@ -25,7 +25,7 @@ internal sealed class GameJourney : IDisposable
 
     private SelectionGame Game => game ?? throw new InvalidOperationException("The journey starts with StartUp.");
 
-    private static PlayerStateMachine? PlacedPlayer => RaceOneGame.Find<PlayerInit>()?.playerStateMachine;
+    private static PlayerStateMachine? PlacedPlayer => RaceGame.Find<PlayerInit>()?.playerStateMachine;
 
     private static PlayerData Profile => DataStorage.Instance.PlayerData;
 
@@ -66,8 +66,8 @@ internal sealed class GameJourney : IDisposable
     /// <summary>The play-through driver steers the player to the win; the journey takes over once the win screen shows.</summary>
     public void WinRaceOne()
     {
-        var driver = AutoplayRun.Begin(RaceOneScene.Name, RaceOneGame.FrameBudget);
-        Assert.True(Game.Host.StepUntil(IsWinShown, RaceOneGame.FrameBudget), "The driver should win Race 1.");
+        var driver = AutoplayRun.Begin(RaceOneScene.Name, RaceGame.FrameBudget);
+        Assert.True(Game.Host.StepUntil(IsWinShown, RaceGame.FrameBudget), "The driver should win Race 1.");
         driver.Enabled = false;
         EngineObject.Destroy(driver.GameObject);
         Assert.True(Profile.money >= coinsBeforeRace + CollectionMainUI.WinCoins);
@@ -76,7 +76,7 @@ internal sealed class GameJourney : IDisposable
     /// <summary>The win screen's continue button leads back to the game selection.</summary>
     public void ContinueToTheSelection()
     {
-        var win = RaceOneGame.Find<CollectionMainUI>()!.winCanvasGroup!.Transform;
+        var win = RaceGame.Find<CollectionMainUI>()!.winCanvasGroup!.Transform;
         Game.Tap(SelectionGame.Find<Button>(RaceOneScene.Name, button => button.GameObject.Name == "Continue" && IsUnder(button.Transform, win)));
         Assert.True(Game.StepUntilOpen(SceneNames.SelectGame), "Continue should lead to the game selection.");
         Game.Host.Step();
@@ -127,5 +127,5 @@ internal sealed class GameJourney : IDisposable
         return false;
     }
 
-    private static bool IsWinShown() => RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
+    private static bool IsWinShown() => RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
 }

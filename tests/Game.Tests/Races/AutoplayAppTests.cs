@@ -17,16 +17,19 @@ public sealed class AutoplayAppTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Headless_it_plays_race_1_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win()
+    [Theory]
+    [InlineData("Race 1", "parkour_lite")]
+    [InlineData("Race 2", "parkour_no_jump")]
+    [InlineData("Race 3", "parkour_hard")]
+    public void Headless_it_plays_the_race_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win(string race, string mode)
     {
-        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 1", "--autoplay", "--data-dir", dataFolder);
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", race, "--autoplay", "--data-dir", dataFolder);
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("[Autoplay] Won \"Race 1\"", output, StringComparison.Ordinal);
+        Assert.Contains("[Autoplay] Won \"" + race + "\"", output, StringComparison.Ordinal);
         var events = File.ReadAllText(Path.Combine(dataFolder, "analytics", "primary.jsonl"));
-        Assert.Contains("stage_start_parkour_lite", events, StringComparison.Ordinal);
-        Assert.Contains("completed_parkour_lite", events, StringComparison.Ordinal);
+        Assert.Contains("stage_start_" + mode, events, StringComparison.Ordinal);
+        Assert.Contains("completed_" + mode, events, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ internal sealed class RaceElevenGame : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>The player the race placed last, once it has.</summary>
-    public static PlayerStateMachine? Player => RaceOneGame.Find<PlayerInit>()?.playerStateMachine;
+    public static PlayerStateMachine? Player => RaceGame.Find<PlayerInit>()?.playerStateMachine;
 
     public static List<MapPiece> Pieces => RaceController.instance!.MapPieces;
 

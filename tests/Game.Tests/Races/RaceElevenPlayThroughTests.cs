@@ -20,7 +20,7 @@ public sealed class RaceElevenPlayThroughTests
     private static void AssertWonHonestly(RaceElevenGame game, int firstStage)
     {
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
-        Assert.True(RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Interactable: true });
+        Assert.True(RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Interactable: true });
         Assert.Equal(Enumerable.Range(firstStage, StageCount - firstStage + 1), game.StagesStarted.Distinct());
         Assert.Equal("completed_hill_new", game.LastEvent);
         Assert.False(Preferences.HasKey(RaceElevenScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
@@ -83,7 +83,7 @@ public sealed class RaceElevenPlayThroughTests
         Assert.DoesNotContain(turned + 1, game.StagesStarted);
 
         var stageYaw = PlayerInit.YawOf(piece.Transform.Rotation);
-        var orbit = RaceOneGame.Find<PlayerInit>()!.freeLookCamera!;
+        var orbit = RaceGame.Find<PlayerInit>()!.freeLookCamera!;
         orbit.XAxis.Value = stageYaw + offBefore;
         Assert.True(game.StepUntil(() => game.StagesStarted.Contains(turned + 1), 300), "The autoplay should reach the turned stage's plate.");
         game.StepUntil(() => false, (int)(StageCameraTurn.TurnSeconds * 60f) + 10);

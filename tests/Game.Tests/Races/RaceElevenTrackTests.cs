@@ -122,7 +122,7 @@ public sealed class RaceElevenTrackTests
             }
         }
 
-        var fall = Assert.Single(RaceOneGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
+        var fall = Assert.Single(RaceGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
         var all = pieces.SelectMany(SolidGround).ToList();
         Assert.True(fall.Max.Y < all.Min(box => box.Min.Y), "The fall volume lies under all the ground.");
         Assert.All(all, box => Assert.True(box.Min.X > fall.Min.X && box.Max.X < fall.Max.X && box.Min.Z > fall.Min.Z && box.Max.Z < fall.Max.Z));
@@ -163,6 +163,6 @@ public sealed class RaceElevenTrackTests
     {
         using var game = new RaceElevenGame(savedStage: RaceElevenMap.TurnsAfter[0] + 1, autoplay: false);
 
-        Assert.True(game.StepUntil(() => RaceOneGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the next plate within a minute.");
+        Assert.True(game.StepUntil(() => RaceGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the next plate within a minute.");
     }
 }

@@ -2,28 +2,22 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Storage;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
-using Game.Modes;
-using Game.Modes.Autoplay;
 using Game.Obstacles;
 using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
-/// <summary>"Race 5", the block-world race: its plan, its curved rows of re-tiled blocks, and a play-through to the win.</summary>
+/// <summary>"Race 5", the block-world race: its plan and its curved rows of re-tiled blocks (its play-through runs with the other races').</summary>
 [Collection(GameProcessCollection.Name)]
 public sealed class RaceFiveTests
 {
-    /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>
-    private const float LongestHonestFrameStep = 0.6f;
-
     private static IReadOnlyList<StagePlan> Stages => RaceFiveScene.Stages;
 
-    private static RaceOneGame Scene()
+    private static RaceGame Scene()
     {
-        var game = new RaceOneGame(autoplay: false, race: RaceFiveScene.Name);
+        var game = new RaceGame(autoplay: false, race: RaceFiveScene.Name);
         Assert.True(game.StepUntil(() => game.Player is not null, 120));
         return game;
     }
@@ -53,7 +47,7 @@ public sealed class RaceFiveTests
     public void Its_rows_of_blocks_follow_their_curves_evenly_spaced_and_facing_along_them_each_block_tiled_to_its_size()
     {
         using var game = Scene();
-        var rows = RaceOneGame.FindAll<MultiBezierBevelArranger>();
+        var rows = RaceGame.FindAll<MultiBezierBevelArranger>();
 
         Assert.True(rows.Count >= Stages.Sum(stage => stage.Steps.Count(step => step.Kind is StepKind.Stones or StepKind.Bridge)));
         foreach (var row in rows)
@@ -77,7 +71,7 @@ public sealed class RaceFiveTests
     public void Every_point_of_the_way_stands_on_the_track_and_every_block_of_it_shows_its_texture_once_a_metre()
     {
         using var game = Scene();
-        var pieces = RaceOneGame.Race.MapPieces;
+        var pieces = RaceGame.Race.MapPieces;
 
         Assert.Equal(Stages.Count, pieces.Count);
         foreach (var piece in pieces)
@@ -96,27 +90,9 @@ public sealed class RaceFiveTests
             }
         }
 
-        var solid = RaceOneGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).ToList();
+        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).ToList();
         Assert.NotEmpty(solid);
         Assert.All(solid, box => AssertTiledToItsSize(box.Transform));
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2024)]
-    public void The_autoplay_wins_race_5_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed)
-    {
-        using var game = new RaceOneGame(seed, race: RaceFiveScene.Name);
-
-        game.PlayOut();
-
-        Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
-        Assert.True(RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true });
-        Assert.Equal(Enumerable.Range(1, Stages.Count), game.StagesStarted("parkour_craft").Distinct());
-        Assert.Equal("completed_parkour_craft", game.Events[^1]);
-        Assert.False(Preferences.HasKey(RaceFiveScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
-        Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
-        Assert.Equal(1, game.PlayersPlaced);
     }
 
     /// <summary>The block's texture repeats, and its top shows it as many times across and along as the block is metres wide and long.</summary>

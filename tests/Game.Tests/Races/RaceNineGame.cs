@@ -25,7 +25,7 @@ internal sealed class RaceNineGame : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>The player the race placed last, once it has.</summary>
-    public static PlayerStateMachine? Player => EngineObject.IsMissing(RaceController.instance) ? null : RaceOneGame.Find<PlayerInit>()?.playerStateMachine;
+    public static PlayerStateMachine? Player => EngineObject.IsMissing(RaceController.instance) ? null : RaceGame.Find<PlayerInit>()?.playerStateMachine;
 
     public static Vector3 Feet => Player!.Rigidbody.Position;
 

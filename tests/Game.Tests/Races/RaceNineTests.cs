@@ -19,7 +19,7 @@ namespace Game.Tests.Races;
 [Collection(GameProcessCollection.Name)]
 public sealed class RaceNineTests
 {
-    private static List<AdvancedBot> Bots => RaceOneGame.FindAll<AdvancedBot>().Where(bot => !bot.IsDestroyed).ToList();
+    private static List<AdvancedBot> Bots => RaceGame.FindAll<AdvancedBot>().Where(bot => !bot.IsDestroyed).ToList();
 
     [Fact]
     public void The_player_starts_on_a_spawn_point_facing_up_the_hill_chosen_at_random_with_a_hud_without_stages()
@@ -51,7 +51,7 @@ public sealed class RaceNineTests
     {
         using var game = new RaceNineGame();
         game.Arrive();
-        var spawner = RaceOneGame.Find<AdvancedBotsController>()!;
+        var spawner = RaceGame.Find<AdvancedBotsController>()!;
 
         Assert.Equal(RaceNineScene.BotsAtStart, Bots.Count);
         var most = 0;
@@ -100,7 +100,7 @@ public sealed class RaceNineTests
         using var game = new RaceNineGame(seed);
         var player = game.Arrive();
         game.Host.StepSeconds(0.5f);
-        var graph = RaceOneGame.Find<RegularGameModeHelper>()!.botsController!;
+        var graph = RaceGame.Find<RegularGameModeHelper>()!.botsController!;
         if (westWay)
         {
             graph.points.ForEach(point => point.nextPointIDs.Reverse());
@@ -154,9 +154,9 @@ public sealed class RaceNineTests
         var first = HillLayout.Terraces[0];
         var second = HillLayout.Terraces[1];
         player.Rigidbody.Position = new Vector3(-10f, first.Top, second.Min.Y - 4f);
-        var orbit = RaceOneGame.Find<OrbitCamera>()!;
-        var fader = RaceOneGame.Find<FadeObjectBlockingObject>()!;
-        var fading = RaceOneGame.FindAll<FadingObject>();
+        var orbit = RaceGame.Find<OrbitCamera>()!;
+        var fader = RaceGame.Find<FadeObjectBlockingObject>()!;
+        var fading = RaceGame.FindAll<FadingObject>();
         var upper = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), second.Centre) < 0.01f);
         var underfoot = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), first.Centre) < 0.01f);
 
@@ -184,7 +184,7 @@ public sealed class RaceNineTests
         for (var frame = 0; frame < 60 * 30; frame++)
         {
             game.Host.Step();
-            var balls = RaceOneGame.FindAll<CustomGravityRoll>().Where(ball => !ball.IsDestroyed).ToList();
+            var balls = RaceGame.FindAll<CustomGravityRoll>().Where(ball => !ball.IsDestroyed).ToList();
             most = Math.Max(most, balls.Count);
             foreach (var ball in balls)
             {
@@ -207,27 +207,27 @@ public sealed class RaceNineTests
         using var game = new RaceNineGame();
         game.Arrive();
 
-        var galleries = RaceOneGame.FindAll<SkinGalleryController>().Select(gallery => gallery.Transform.Position)
-            .Concat(RaceOneGame.FindAll<ItemGalleryController>().Select(gallery => gallery.Transform.Position)).ToList();
+        var galleries = RaceGame.FindAll<SkinGalleryController>().Select(gallery => gallery.Transform.Position)
+            .Concat(RaceGame.FindAll<ItemGalleryController>().Select(gallery => gallery.Transform.Position)).ToList();
         foreach (var row in HillLayout.StandRows)
         {
             Assert.Contains(galleries, at => MathF.Abs(at.X - row.Centre.X) < row.Length / 2f && MathF.Abs(at.Z - row.Centre.Z) < row.Depth / 2f && MathF.Abs(at.Y - row.Centre.Y) < 0.5f);
         }
 
-        Assert.Single(RaceOneGame.FindAll<SkinPreviewSpecial>());
+        Assert.Single(RaceGame.FindAll<SkinPreviewSpecial>());
 
-        var fall = Assert.Single(RaceOneGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
-        var ground = RaceOneGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
+        var fall = Assert.Single(RaceGame.FindAll<LowLevel>()).GetComponent<BoxCollider>()!.Bounds;
+        var ground = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).Select(box => box.Bounds).ToList();
         Assert.True(fall.Max.Y < ground.Min(box => box.Min.Y));
         Assert.All(ground, box => Assert.True(box.Min.X > fall.Min.X && box.Max.X < fall.Max.X && box.Min.Z > fall.Min.Z && box.Max.Z < fall.Max.Z));
 
-        Assert.True(RaceOneGame.FindAll<CoinSpawner>().Count >= 15);
-        Assert.NotEmpty(RaceOneGame.FindAll<Coin>());
-        Assert.True(RaceOneGame.FindAll<Ladder>().Count >= 3);
-        Assert.True(RaceOneGame.FindAll<Batoot>().Count >= 2);
-        Assert.Single(RaceOneGame.FindAll<BallsArea>(), sink => sink.GetComponent<LowLevel>() is null);
+        Assert.True(RaceGame.FindAll<CoinSpawner>().Count >= 15);
+        Assert.NotEmpty(RaceGame.FindAll<Coin>());
+        Assert.True(RaceGame.FindAll<Ladder>().Count >= 3);
+        Assert.True(RaceGame.FindAll<Batoot>().Count >= 2);
+        Assert.Single(RaceGame.FindAll<BallsArea>(), sink => sink.GetComponent<LowLevel>() is null);
 
-        var points = RaceOneGame.Find<RegularGameModeHelper>()!.botsController!.GetProperPoints();
+        var points = RaceGame.Find<RegularGameModeHelper>()!.botsController!.GetProperPoints();
         Assert.All(points, point => Assert.True(
             point.nextPoints.Count > 0 || point.movementType == BotsController.MovementType.MoveToPit,
             "Bots run out of way at " + point.transform.Position + "."));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Obstacles;
+using Game.Modes.Autoplay;
 using Game.Player;
 using Game.Tests.Player;
 using Game.Tests.Support;
@@ -123,6 +124,29 @@ public sealed class RoutePilotTests : IDisposable
         var stood = course.Switches.Last(entry => entry.State is WalkState).Feet;
         Assert.True(stood.Z > PlayerCourse.TunnelEnd, "It should stand only past the roof, not at " + stood.Z);
         Assert.IsType<WalkState>(course.Player.CurrentState);
+    }
+
+    [Fact]
+    public void At_a_held_point_it_stands_until_the_way_is_clear_and_then_goes_on()
+    {
+        PilotCourse.Ground(At(0f), 16f);
+        var clear = false;
+        var held = PilotCourse.Point("held", At(6f), Move.Run, "end");
+        course.Fly(At(1f), PilotCourse.Graph(
+            PilotCourse.Point("start", At(1f), Move.Run, "held"),
+            held,
+            PilotCourse.Point("end", At(14f), Move.Run)));
+        var hold = held.transform.GameObject.AddComponent<RouteHold>();
+        hold.IsClear = () => clear;
+
+        course.Course.Host.StepSeconds(3f);
+        var waited = course.Feet;
+        course.Course.Host.StepSeconds(1f);
+
+        Assert.InRange(waited.Z, 6f - RoutePilot.ReachRadius, 6f);
+        Assert.Equal(waited, course.Feet);
+        clear = true;
+        Assert.True(course.FlyToTheEnd(3f), "The pilot should go on once clear; the feet are at " + course.Feet);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public static class RaceLevels
         ReadOnlySpan<RacePrefsSet.RaceLevel> all =
         [
             RaceOneScene.Settings(),
+            RaceTwoScene.Settings(),
+            RaceThreeScene.Settings(),
             Craft.RaceFiveScene.Settings(),
             OpenWorld.RaceNineScene.Settings(),
             Generated.RaceElevenScene.Settings(),

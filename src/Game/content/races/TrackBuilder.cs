@@ -36,7 +36,7 @@ internal sealed class TrackBuilder
     private const float TrimWidth = 0.22f;
 
     /// <summary>A point on new ground lies this far past its near edge, and this far before its far edge.</summary>
-    private const float LandingIn = 1.2f;
+    internal const float LandingIn = 1.2f;
 
     /// <summary>Ground shorter than this has its landing point only.</summary>
     private const float LongGround = 3.5f;
@@ -47,7 +47,7 @@ internal sealed class TrackBuilder
     private const float PitDepth = 3f;
 
     /// <summary>How high above the higher end a bot's jump rises (a point's power); off a pad and into a pit they rise higher.</summary>
-    private const float JumpApex = 1.2f;
+    internal const float JumpApex = 1.2f;
     private const float PadApex = 2.5f;
     private const float PitApex = 1.5f;
     private const float LadderFootDistance = 1f;
@@ -66,7 +66,7 @@ internal sealed class TrackBuilder
     private const int BridgeBlocksPerPoint = 3;
 
     private static readonly Vector3 PlateSpread = new(3f, 0f, 2f);
-    private static readonly Vector3 DeckSpread = new(1.5f, 0f, 1.5f);
+    internal static readonly Vector3 DeckSpread = new(1.5f, 0f, 1.5f);
     private static readonly Vector3 StoneSize = new(2f, RowBlockHeight, 2f);
     private static readonly Vector3 StoneSpread = new(0.6f, 0f, 0.6f);
 
@@ -76,6 +76,8 @@ internal sealed class TrackBuilder
     private readonly TrackPaint paint;
     private readonly Transform root;
     private readonly List<Stage> stages = [];
+    private readonly FootCrossings footCrossings;
+    private readonly HazardStretches hazards;
     private Vector3 cursor;
     private float width = PlatformWidth;
     private Vector3 lowest = new(float.MaxValue);
@@ -92,6 +94,8 @@ internal sealed class TrackBuilder
         this.paint = paint;
         this.root = root;
         cursor = start;
+        footCrossings = new FootCrossings(this);
+        hazards = new HazardStretches(this);
     }
 
     /// <summary>The track's map pieces in stage order.</summary>
@@ -100,8 +104,17 @@ internal sealed class TrackBuilder
     /// <summary>The corner of the box around all ground laid so far with the highest coordinates.</summary>
     public Vector3 Highest => highest;
 
-    /// <summary>Where the course has got to: the centre of the far edge of the ground laid last.</summary>
-    public Vector3 Cursor => cursor;
+    /// <summary>Where the course has got to: the near edge's centre of the next ground, at its top.</summary>
+    internal Vector3 Cursor
+    {
+        get => cursor;
+        set => cursor = value;
+    }
+
+    /// <summary>The width of the current stage's ground.</summary>
+    internal float Width => width;
+
+    internal TrackPaint Paint => paint;
 
     /// <summary>Lays the next stage: its platform and plate, then <paramref name="plan"/>'s course.</summary>
     public void AddStage(StagePlan plan)
@@ -154,9 +167,9 @@ internal sealed class TrackBuilder
     /// <summary>Lays <paramref name="plan"/>'s course for <paramref name="piece"/> from <see cref="Cursor"/> on, writing its way into <paramref name="route"/>.</summary>
     public void LayCourse(MapPiece piece, RegularGameModeHelper rules, RouteGraph route, StagePlan plan) => LayCourse(new Stage(piece, rules, route), plan);
 
-    private static Vector3 Ahead(float distance) => new(0f, 0f, distance);
+    internal static Vector3 Ahead(float distance) => new(0f, 0f, distance);
 
-    private Vector3 Spread => new(MathF.Max(width - 2f, 0.5f), 0f, 1f);
+    internal Vector3 Spread => new(MathF.Max(width - 2f, 0.5f), 0f, 1f);
 
     /// <summary>The stage's ad checkpoint and end trigger across the platform beginning at <paramref name="start"/>.</summary>
     private static void CloseStage(Stage stage, Vector3 start, float across)
@@ -217,6 +230,12 @@ internal sealed class TrackBuilder
                 break;
             case StepKind.Bridge:
                 CrossBridge(stage, step);
+                break;
+            case StepKind.Tunnel or StepKind.Shuttle or StepKind.SwingBridge or StepKind.FadingTile:
+                footCrossings.Lay(stage, step);
+                break;
+            case StepKind.Piston or StepKind.SweepingArm or StepKind.Spinner or StepKind.LavaJump or StepKind.ElectricJump or StepKind.BallLane or StepKind.FadingHop:
+                hazards.Lay(stage, step);
                 break;
         }
     }
@@ -289,7 +308,7 @@ internal sealed class TrackBuilder
     }
 
     /// <summary>New ground starting at <paramref name="landing"/>, reached by <paramref name="move"/>, with a coin on the landing point.</summary>
-    private void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power = 1f)
+    internal void LandAcrossGap(Stage stage, Vector3 landing, float length, Move move, float power = 1f)
     {
         var gap = landing.Z - cursor.Z;
         var takeOff = stage.Route.Last;
@@ -334,7 +353,7 @@ internal sealed class TrackBuilder
     }
 
     /// <summary>A platform whose top's near edge is centred on <paramref name="start"/>, with light strips along its sides.</summary>
-    private GameObject Ground(Vector3 start, float length, float across, float thickness = Thickness, Engine.Rendering.Material? material = null)
+    internal GameObject Ground(Vector3 start, float length, float across, float thickness = Thickness, Engine.Rendering.Material? material = null)
     {
         var centre = start + new Vector3(0f, -thickness / 2f, length / 2f);
         var block = TrackBlocks.Box("Ground", root, centre, new Vector3(across, thickness, length), material ?? paint.NextPlatform());
@@ -357,5 +376,6 @@ internal sealed class TrackBuilder
         LevelProps.WavingFlag(parent, at + new Vector3(edge, 0f, 0f), colours[(number + 1) % colours.Count]);
     }
 
-    private sealed record Stage(MapPiece Piece, RegularGameModeHelper Rules, RouteGraph Route);
+    /// <summary>A stage being laid: its map piece, its rules and its waypoint graph.</summary>
+    internal sealed record Stage(MapPiece Piece, RegularGameModeHelper Rules, RouteGraph Route);
 }

@@ -27,6 +27,9 @@ internal sealed class RouteCursor
     /// <summary>The point headed for; null once the route has ended.</summary>
     public BotsController.Point? Target { get; private set; }
 
+    /// <summary>The hold of the point reached last, until the player sets off from it; null where there is none.</summary>
+    public RouteHold? Hold { get; private set; }
+
     /// <summary>How the target is reached; a piece's entry point is walked to.</summary>
     public BotsController.MovementType Move { get; private set; }
 
@@ -52,6 +55,7 @@ internal sealed class RouteCursor
         }
 
         From = Target;
+        Hold = Target.transform.GetComponent<RouteHold>();
         var next = PlayableFollower(Target);
         if (next is null)
         {
@@ -62,6 +66,9 @@ internal sealed class RouteCursor
         Target = next;
         Move = next.movementType;
     }
+
+    /// <summary>The player sets off from the point reached last: its hold no longer applies.</summary>
+    public void LeaveHold() => Hold = null;
 
     private static BotsController.Point? PlayableFollower(BotsController.Point point)
     {

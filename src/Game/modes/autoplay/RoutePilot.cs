@@ -11,7 +11,8 @@ namespace Game.Modes.Autoplay;
 /// route hints, the bots' waypoint graphs. It runs to each point; towards a jump point it takes
 /// off at the edge (or at the foot of a wall), waiting there until a moving target is in reach,
 /// and steers in the air to land on it; it lets a jump pad launch it to a trampoline point,
-/// climbs to a ladder point by pushing into the ladder, and crouches under low roofs. The
+/// climbs to a ladder point by pushing into the ladder, and crouches under low roofs. At a
+/// point with a <see cref="RouteHold"/> it stands (or rides) until the hold opens. The
 /// character only ever moves by those controls.
 /// </summary>
 public sealed class RoutePilot : Behaviour
@@ -100,6 +101,17 @@ public sealed class RoutePilot : Behaviour
         {
             controls.Release();
             return;
+        }
+
+        if (route.Hold is { } hold)
+        {
+            if (!hold.IsOpen(Time.CurrentTime))
+            {
+                Hold();
+                return;
+            }
+
+            route.LeaveHold();
         }
 
         var goal = FollowTarget(target);

@@ -1,40 +1,60 @@
 using Engine.Core;
 using Engine.Storage;
+using Game.Analytics;
 using Game.Content.Races;
+using Game.Content.Races.Craft;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Persistence;
 using Game.Platform;
+using Game.Player;
 using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
-/// <summary>"Race 1" played through headless by the autoplay, as the app's --autoplay plays it.</summary>
+/// <summary>The races played through headless by the autoplay, as the app's --autoplay plays them.</summary>
 [Collection(GameProcessCollection.Name)]
-public sealed class RaceOnePlayThroughTests
+public sealed class RacePlayThroughTests
 {
     /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>
     private const float LongestHonestFrameStep = 0.6f;
 
-    private static bool IsWinShown() => RaceOneGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
+    private static bool IsWinShown() => RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(2024)]
-    public void The_autoplay_wins_race_1_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed)
+    [InlineData(RaceOneScene.Name, 1)]
+    [InlineData(RaceOneScene.Name, 7)]
+    [InlineData(RaceOneScene.Name, 2024)]
+    [InlineData(RaceTwoScene.Name, 1)]
+    [InlineData(RaceTwoScene.Name, 7)]
+    [InlineData(RaceThreeScene.Name, 1)]
+    [InlineData(RaceThreeScene.Name, 7)]
+    [InlineData(RaceFiveScene.Name, 1)]
+    [InlineData(RaceFiveScene.Name, 2024)]
+    public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(string race, int seed)
     {
-        using var game = new RaceOneGame(seed);
+        using var game = new RaceGame(race, seed);
+        var jumpButtonShown = false;
 
-        game.PlayOut();
+        Assert.True(game.StepUntil(() => game.Autoplay.Pilot is not null, 300));
+        var jumpButton = RaceGame.Find<DesktopControls>()!.JumpButton!.GameObject;
+        game.StepUntil(
+            () =>
+            {
+                jumpButtonShown |= jumpButton.ActiveInHierarchy;
+                return game.Autoplay.Outcome != AutoplayOutcome.Playing;
+            },
+            RaceGame.FrameBudget);
 
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
         Assert.True(game.Host.Runtime.QuitRequested);
         Assert.True(IsWinShown());
-        var stageCount = RaceOneScene.Stages.Count;
-        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted("parkour_lite").Distinct());
-        Assert.Equal("completed_parkour_lite", game.Events[^1]);
-        Assert.False(Preferences.HasKey(RaceOneScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
+        Assert.Equal(RaceLevels.Registered().Single(level => level.SceneName == race).EnableJump, jumpButtonShown);
+        var stageCount = RaceGame.StagesOf(race).Count;
+        Assert.Equal(stageCount, RaceGame.Race.MapPieces.Count);
+        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted(MetricsHelper.GetGameModeFromScene(race)).Distinct());
+        Assert.Equal("completed_" + MetricsHelper.GetGameModeFromScene(race), game.Events[^1]);
+        Assert.False(Preferences.HasKey(race + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
         Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
     }
@@ -43,7 +63,7 @@ public sealed class RaceOnePlayThroughTests
     public void Out_of_frames_before_the_win_the_autoplay_gives_up_and_quits()
     {
         using var log = new LogCapture(AutoplayRun.LogTag);
-        using var game = new RaceOneGame(frameBudget: 600);
+        using var game = new RaceGame(frameBudget: 600);
 
         game.PlayOut();
 
@@ -57,7 +77,7 @@ public sealed class RaceOnePlayThroughTests
     [Fact]
     public void After_a_loss_it_turns_the_skip_offer_down_and_plays_on_from_the_saved_stage_with_the_player_placed_again()
     {
-        using var game = new RaceOneGame();
+        using var game = new RaceGame();
         Assert.True(game.StepUntil(() => game.StagesStarted("parkour_lite").Contains(2), 3000), "The autoplay should reach stage 2.");
 
         // The third loss since the last checkpoint offers the skip.
@@ -67,7 +87,7 @@ public sealed class RaceOnePlayThroughTests
         Assert.True(game.StepUntil(() => (skipShown |= GameCanvas.instance?.SkipScreen?.ActiveInHierarchy == true) && game.PlayersPlaced == 2, 600));
         Assert.True(skipShown);
 
-        Assert.Equal(2, RaceOneGame.Race.CurrentRaceLevel);
+        Assert.Equal(2, RaceGame.Race.CurrentRaceLevel);
         Assert.Equal(1, game.Autoplay.Pilot!.PieceIndex);
         game.PlayOut();
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
@@ -77,7 +97,7 @@ public sealed class RaceOnePlayThroughTests
     [Fact]
     public void An_interstitial_over_the_race_is_closed_as_soon_as_its_close_button_works()
     {
-        using var game = new RaceOneGame();
+        using var game = new RaceGame();
         Assert.True(game.StepUntil(() => game.Autoplay.Pilot is not null, 300));
         var closedAt = -1f;
         Time.TimeScale = 0f;

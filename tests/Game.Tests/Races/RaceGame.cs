@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Hosting;
 using Game.Content;
 using Game.Content.Races;
+using Game.Content.Races.Craft;
+using Engine.Storage;
 using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
@@ -12,26 +14,33 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>
-/// The whole game started headless the way the app starts it to play "Race 1" (or another race): from start-up
-/// into the race, entered as the level selection enters it, with an autoplay of it (unless told
-/// not to). Every frame the position of the player's body is checked against the last one.
+/// The whole game started headless the way the app starts it to play a race ("Race 1" unless
+/// told another): from start-up into the race, entered as the level selection enters it, with
+/// an autoplay of it (unless told not to). Every frame the position of the player's body is
+/// checked against the last one.
 /// </summary>
-internal sealed class RaceOneGame : IDisposable
+internal sealed class RaceGame : IDisposable
 {
-    /// <summary>A generous budget: a play-through of "Race 1" takes under 7,000 frames, of "Race 5" under 10,000.</summary>
+    /// <summary>A generous budget: a play-through takes under 12,000 frames, deaths on the way included.</summary>
     public const int FrameBudget = 20000;
 
     private readonly LogCapture metrics = new("[Metrics] Sending ");
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
-    public RaceOneGame(int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, string race = RaceOneScene.Name)
+    /// <summary>With a <paramref name="savedStage"/>, the race goes on from that stage, as after an earlier visit.</summary>
+    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, int savedStage = 0)
     {
         GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
         Assert.True(RaceLevels.Enter(race));
+        if (savedStage > 0)
+        {
+            Preferences.SetInt(race + RacePrefsSet.RaceLevelKeySuffix, savedStage);
+        }
+
         if (autoplay)
         {
             Autoplay = AutoplayRun.Begin(race, frameBudget);
@@ -51,13 +60,23 @@ internal sealed class RaceOneGame : IDisposable
         .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
         .ToList();
 
-    /// <summary>The longest way the player's body went in one frame, across all the players placed.</summary>
+    /// <summary>The longest way the player's body went in one frame while alive, across all the players placed (a dead one may be flung by what killed it).</summary>
     public float LongestFrameStep { get; private set; }
 
     /// <summary>How many players the race has placed (one more after each lost attempt).</summary>
     public int PlayersPlaced { get; private set; }
 
     public static RaceController Race => RaceController.instance!;
+
+    /// <summary>The stages <paramref name="race"/> is built from.</summary>
+    public static IReadOnlyList<StagePlan> StagesOf(string race) => race switch
+    {
+        RaceOneScene.Name => RaceOneScene.Stages,
+        RaceTwoScene.Name => RaceTwoScene.Stages,
+        RaceThreeScene.Name => RaceThreeScene.Stages,
+        RaceFiveScene.Name => RaceFiveScene.Stages,
+        _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
+    };
 
     /// <summary>The player the race placed last, once it has.</summary>
     public PlayerStateMachine? Player => EngineObject.IsMissing(RaceController.instance) ? null : FindPlayer();
@@ -140,7 +159,10 @@ internal sealed class RaceOneGame : IDisposable
         var feet = body.Position;
         if (ReferenceEquals(player, lastPlayer))
         {
-            LongestFrameStep = MathF.Max(LongestFrameStep, Vector3.Distance(lastFeet, feet));
+            if (!player.IsDead)
+            {
+                LongestFrameStep = MathF.Max(LongestFrameStep, Vector3.Distance(lastFeet, feet));
+            }
         }
         else
         {

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Tweening;
+using Game.Content.Obstacles;
+using Game.Obstacles;
+using Move = Game.Bots.BotsController.MovementType;
+
+namespace Game.Content.Races;
+
+/// <summary>
+/// Lays the stretches a player crosses on foot, with no jump: low beams to crouch under, a
+/// platform that docks flush with both edges of a gap, a bridge that swings into line over a
+/// gap, and tiles that fade away underfoot. Where a platform or a bridge must be waited for, the
+/// waypoint before it holds the player until it is there; each waits long enough at the edge
+/// for a walking player to get on and across.
+/// </summary>
+internal sealed class FootCrossings(TrackBuilder track)
+{
+    /// <summary>Clears a crouching character (1 m) with room, stops a standing one (2 m).</summary>
+    private const float RoofHeight = 1.5f;
+
+    private const float RoofThickness = 0.5f;
+    private const float BeamDepth = 0.6f;
+    private const float BeamSpacing = 1.4f;
+    private const float WallThickness = 0.4f;
+
+    /// <summary>Open ground before and after a tunnel's roof.</summary>
+    private const float TunnelMouth = 1.5f;
+
+    /// <summary>How far before an edge a player waits for the way across.</summary>
+    private const float WaitBack = 1f;
+
+    /// <summary>The crossings wait long enough for a player walking at this pace, in metres a second.</summary>
+    private const float WalkingPace = 4f;
+
+    /// <summary>Time a player needs on top of walking: seeing the platform arrive and setting off.</summary>
+    private const float Reaction = 0.6f;
+
+    /// <summary>A player sets off no later than this after the platform or bridge is there.</summary>
+    private const float SetOffWithin = 0.35f;
+
+    private const float DockClearance = 0.05f;
+    private const float BridgeWidth = 2.6f;
+    private const float BridgeThickness = 0.5f;
+    private const float BridgeClearance = 0.1f;
+    private const float PierWidth = 1.2f;
+    private const float PierDepth = 14f;
+
+    /// <summary>A swing bridge lies aside this long between its swings.</summary>
+    private const float BridgeAsideSeconds = 1f;
+
+    private static readonly Color BridgeColor = Color.FromBytes(120, 84, 60);
+
+    /// <summary>The bridge counts as in line within half a degree (the real part of its turn's quaternion).</summary>
+    private static readonly float AlignedW = MathF.Cos(0.25f * MathF.PI / 180f);
+
+    private readonly Material bridge = new(BridgeColor, "Swing bridge");
+
+    private TrackPaint Paint => track.Paint;
+
+    public void Lay(TrackBuilder.Stage stage, CourseStep step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.Tunnel:
+                Tunnel(stage, step.Length);
+                break;
+            case StepKind.Shuttle:
+                Shuttle(stage, step);
+                break;
+            case StepKind.SwingBridge:
+                SwingBridge(stage, step);
+                break;
+            case StepKind.FadingTile:
+                FadingTile(stage, step);
+                break;
+        }
+    }
+
+    private static float WalkingSeconds(float distance) => (distance / WalkingPace) + Reaction;
+
+    private void Tunnel(TrackBuilder.Stage stage, float length)
+    {
+        var start = track.Cursor;
+        var width = track.Width;
+        var parent = stage.Piece.Transform;
+        track.Ground(start, length, width);
+        var roofLength = length - (2f * TunnelMouth);
+        var middle = start + TrackBuilder.Ahead(length / 2f);
+        // Beams rather than a roof, so the camera behind still sees the crouching player between them;
+        // they stand closer than a player looking ahead sees, so nobody stands up between two.
+        var beams = (int)MathF.Floor(roofLength / BeamSpacing);
+        var first = middle - TrackBuilder.Ahead((beams - 1) * BeamSpacing / 2f);
+        for (var i = 0; i < beams; i++)
+        {
+            TrackBlocks.Box("Low beam", parent, first + new Vector3(0f, RoofHeight + (RoofThickness / 2f), i * BeamSpacing), new Vector3(width + (2f * WallThickness), RoofThickness, BeamDepth), Paint.Walls);
+        }
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            TrackBlocks.Box("Tunnel wall", parent, middle + new Vector3(side * ((width + WallThickness) / 2f), RoofHeight / 2f, 0f), new Vector3(WallThickness, RoofHeight, roofLength), Paint.Walls);
+        }
+
+        CoinPickups.CoinAt(parent, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
+        stage.Route.Then(start + TrackBuilder.Ahead(length - TrackBuilder.LandingIn), Move.Run, track.Spread);
+        track.Cursor = start + TrackBuilder.Ahead(length);
+    }
+
+    /// <summary>A platform docking at both edges of the gap, waiting at each long enough to be walked on or off.</summary>
+    private void Shuttle(TrackBuilder.Stage stage, CourseStep step)
+    {
+        var edge = track.Cursor;
+        var half = PlatformObstacles.MovingPlatformSize.Z / 2f;
+        var near = edge + TrackBuilder.Ahead(half + DockClearance);
+        var far = edge + TrackBuilder.Ahead(step.Gap - half - DockClearance);
+        var mover = PlatformObstacles.MovingPlatform(stage.Piece.Transform, [near, far]);
+        mover.moveDuration = step.Seconds;
+
+        // Back and forth, it waits this at the end of each leg and again at the start of the next.
+        mover.waitingTime = WalkingSeconds(WaitBack + half + TrackBuilder.LandingIn) / 2f;
+        var deck = mover.target!;
+
+        var wait = stage.Route.Then(edge - TrackBuilder.Ahead(WaitBack), Move.Run);
+        RouteHolds.Wait(wait, () => RouteHolds.IsAt(deck, near), SetOffWithin);
+        var ride = stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Run, TrackBuilder.DeckSpread);
+        RouteHolds.Wait(ride, () => RouteHolds.IsAt(deck, far), SetOffWithin);
+        track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Run);
+    }
+
+    /// <summary>A bridge on a pier in the gap's middle, lying in line with the track, then swinging across it and back.</summary>
+    private void SwingBridge(TrackBuilder.Stage stage, CourseStep step)
+    {
+        var edge = track.Cursor;
+        var pivot = edge + TrackBuilder.Ahead(step.Gap / 2f);
+        var root = new GameObject("Swing bridge");
+        root.Transform.SetParent(stage.Piece.Transform, worldPositionStays: false);
+        root.Transform.Position = pivot;
+        TrackBlocks.Shape("Pier", root.Transform, Mesh.Cylinder, pivot - new Vector3(0f, BridgeThickness + (PierDepth / 2f), 0f), new Vector3(PierWidth, PierDepth / 2f, PierWidth), Paint.Walls);
+
+        var deck = new GameObject("Bridge");
+        deck.Transform.SetParent(root.Transform, worldPositionStays: false);
+        deck.Transform.Position = pivot;
+        deck.AddComponent<Rigidbody>().IsKinematic = true;
+        var size = new Vector3(BridgeWidth, BridgeThickness, step.Gap - (2f * BridgeClearance));
+        var under = new Vector3(0f, -BridgeThickness / 2f, 0f);
+        var box = deck.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = under;
+        var shape = TrackBlocks.Shape("Planks", deck.Transform, Mesh.Cube, pivot + under, size, bridge);
+        shape.GetComponent<MeshRenderer>()!.IsStatic = false;
+
+        var crossing = WalkingSeconds(WaitBack + step.Gap + TrackBuilder.LandingIn);
+        var swing = root.AddComponent<RotatingPart>();
+        swing.target = deck.Transform;
+        swing.rotationPoints.Add(Vector3.Zero);
+        swing.rotationPoints.Add(new Vector3(0f, 90f, 0f));
+        swing.moveDuration = step.Seconds / 2f;
+        swing.ease = Ease.InOutSine;
+
+        // Back and forth, it waits each of these twice in a row.
+        swing.waitTimeStart = crossing / 2f;
+        swing.waitTimeEnd = BridgeAsideSeconds / 2f;
+
+        var planks = deck.Transform;
+        var wait = stage.Route.Then(edge - TrackBuilder.Ahead(WaitBack), Move.Run);
+        RouteHolds.Wait(wait, () => MathF.Abs(planks.LocalRotation.W) >= AlignedW, SetOffWithin);
+        track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Run);
+    }
+
+    /// <summary>A tile flush with the ground, fading away soon after the player steps on it and coming back later.</summary>
+    private void FadingTile(TrackBuilder.Stage stage, CourseStep step)
+    {
+        var start = track.Cursor;
+        var tile = PlatformObstacles.FadingPlatform(stage.Piece.Transform, start + TrackBuilder.Ahead(step.Length / 2f));
+        tile.animationDuration = step.Seconds;
+        track.Cursor = start + TrackBuilder.Ahead(step.Length);
+    }
+}
