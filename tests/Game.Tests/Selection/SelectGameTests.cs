@@ -115,7 +115,7 @@ public sealed class SelectGameTests
         using var game = new SelectionGame();
         using var log = new LogCapture(string.Empty);
 
-        game.Tap(SelectionGame.Card("Race 2"));
+        game.Tap(SelectionGame.Card("Race 4"));
         game.Host.Step(30);
 
         Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
