@@ -94,8 +94,6 @@ public sealed class SelectGameTests
     {
         using var game = new SelectionGame("Race 4");
 
-        // The colour trap is open on a new profile, and this build has no scene for it yet.
-        Assert.False(SceneManager.IsRegistered("Race 4"));
         game.Tap(SelectionGame.Card("Race 4"));
         Assert.True(game.StepUntilOpen("Race 4"));
         Assert.True(DataStorage.Instance.PlayerData.isFirstCheckpointCompleted);
