@@ -10,7 +10,10 @@ runs="${RUNS:-3}"
 dotnet build -c Release src/App -v quiet -nologo >/dev/null
 app=src/App/bin/Release/net10.0/ParkourRaces.dll
 data="$(mktemp -d)"
-display=":$((90 + RANDOM % 9))"
+# A display number no other X server holds.
+n=120
+while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
+display=":$n"
 Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
