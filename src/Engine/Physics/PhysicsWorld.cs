@@ -238,7 +238,7 @@ public sealed class PhysicsWorld : IDisposable
         var (position, rotation) = PoseInBody(collider, owner);
         var shape = collider.BuildShape(position, rotation);
         collider.Shape = shape;
-        collider.SyncedVersion = collider.Transform.Version;
+        collider.SyncedVersion = PoseVersion.Of(collider.Transform);
         if (owner is not null)
         {
             if (shape is not null)
@@ -329,7 +329,7 @@ public sealed class PhysicsWorld : IDisposable
                 collider.StaticBody.Orientation = collider.Transform.Rotation.ToJitter();
             }
 
-            collider.SyncedVersion = collider.Transform.Version;
+            collider.SyncedVersion = PoseVersion.Of(collider.Transform);
         }
     }
 

@@ -12,6 +12,10 @@ namespace Engine.Physics;
 /// put it, with the velocity that takes, so it pushes and carries dynamic bodies. Damping is zero, so a
 /// velocity set before a step is the velocity the body moves with. A body whose rotation is frozen on every
 /// axis is treated as a character: unless its collider names a material, it has no friction.
+/// The colliders of its children (down to any child with a rigidbody of its own) make one compound body with
+/// it: solid ones collide and share the mass by volume; triggers weigh nothing, stop nothing, and report the
+/// colliders of other bodies (never this one's) to their own object and to this body's object. Each shape
+/// keeps to its object's pose and scale, whether the body, a part between them or the object itself moved.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
@@ -123,7 +127,7 @@ public sealed class Rigidbody : Behaviour
             if (Body is not null)
             {
                 Body.Position = value.ToJitter();
-                SyncedVersion = Transform.Version;
+                SyncedVersion = PoseVersion.Of(Transform);
             }
         }
     }
@@ -138,7 +142,7 @@ public sealed class Rigidbody : Behaviour
             if (Body is not null)
             {
                 Body.Orientation = value.ToJitter();
-                SyncedVersion = Transform.Version;
+                SyncedVersion = PoseVersion.Of(Transform);
             }
         }
     }
@@ -216,7 +220,7 @@ public sealed class Rigidbody : Behaviour
         body.AngularVelocity = angularVelocity.ToJitter();
         body.BeginCollide += LowerFriction.Apply;
         Body = body;
-        SyncedVersion = Transform.Version;
+        SyncedVersion = PoseVersion.Of(Transform);
         RefreshMass();
         RefreshMaterial();
     }
@@ -294,10 +298,10 @@ public sealed class Rigidbody : Behaviour
         }
 
         // The colliders moved with the body, not by game code.
-        SyncedVersion = transform.Version;
+        SyncedVersion = PoseVersion.Of(transform);
         for (var i = 0; i < Colliders.Count; i++)
         {
-            Colliders[i].SyncedVersion = Colliders[i].Transform.Version;
+            Colliders[i].SyncedVersion = PoseVersion.Of(Colliders[i].Transform);
         }
     }
 

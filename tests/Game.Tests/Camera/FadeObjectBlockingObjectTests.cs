@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Player;
@@ -116,5 +117,31 @@ public sealed class FadeObjectBlockingObjectTests
         stage.StepSeconds(1.6f);
         Assert.Equal(0.33f, Alpha(wall));
         Assert.Equal(RenderQueue.Transparent, wall.Materials[0].RenderQueue);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Seen_from_below_the_feet_the_ground_under_them_stays_while_a_wall_above_them_fades(bool feetKnown)
+    {
+        using var stage = new ObstructionStage();
+        var stone = new Material(Color.Gray, "Stone");
+        var slab = ObstructionStage.Wall("Slab", -2.5f, stone);
+        slab.Transform.Position = new Vector3(0f, -0.7f, -2.5f);
+        slab.Transform.LocalScale = new Vector3(4f, 1f, 5f);
+        var ground = slab.GameObject.AddComponent<FadingObject>();
+        var wall = ObstructionStage.FadingWall("Wall", -1f, stone);
+        var feet = new GameObject("Feet").Transform;
+        feet.Position = new Vector3(0f, -0.2f, 0f);
+
+        // The line of sight rises from under the slab's top, meets its near face 5 cm below it, and then the wall.
+        stage.Camera.Transform.Position = new Vector3(0f, -1.5f, -10f);
+        var fader = Fader(stage);
+        fader.Feet = feetKnown ? feet : null;
+        stage.StepSeconds(1.7f);
+
+        Assert.Equal(0.33f, Alpha(wall));
+        Assert.Equal(feetKnown ? 1f : 0.33f, Alpha(ground));
+        Assert.Equal(!feetKnown, fader.ObjectsBlockingView.Contains(ground));
     }
 }

@@ -13,7 +13,8 @@ namespace Game.Content.Characters;
 /// <see cref="CameraPlayerController"/>; under it the body tagged "Player" (rigid body, 2 m
 /// capsule, state machine, effects, the "Skins" object the character model goes under) and the
 /// cameras (the rendering camera with its brain, the orbit camera and the first-person camera,
-/// each turned by drags on the level's drag area).
+/// each turned by drags on the level's drag area), and the fader that clears the view of any
+/// <see cref="FadingObject"/> prop between the camera and the player.
 /// </summary>
 public static class PlayerRig
 {
@@ -25,6 +26,9 @@ public static class PlayerRig
 
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
+
+    /// <summary>What the camera must keep in sight: high enough that the ground around the feet is never on the way to it.</summary>
+    private static readonly Vector3 ChestHeight = new(0f, 1.2f, 0f);
 
     /// <summary>The rig as a template for a race to place; each instance is driven by fresh controls from <paramref name="controls"/>.</summary>
     public static Template Template(Func<InputPlayer> controls, InputCamera? dragArea = null) =>
@@ -77,6 +81,7 @@ public static class PlayerRig
         firstPersonTurn.InputCamera = dragArea;
         firstPersonTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
         firstPerson.GameObject.SetActive(false);
+        KeepInSight(root, body.Transform, camera);
         var views = root.AddComponent<CameraPlayerController>();
         views.thirdPersonCamera = orbit;
         views.firstPersonCamera = firstPerson;
@@ -98,6 +103,17 @@ public static class PlayerRig
         init.playerColliderChanger = colliderChanger;
         init.playerController = views;
         return init;
+    }
+
+    /// <summary>Fades whatever a level lets fade while it stands between the camera and the player's chest, never the ground under the player.</summary>
+    private static void KeepInSight(GameObject root, Transform body, Camera camera)
+    {
+        var chest = Child("View target", body);
+        chest.Transform.LocalPosition = ChestHeight;
+        var fader = root.AddComponent<FadeObjectBlockingObject>();
+        fader.Player = chest.Transform;
+        fader.Feet = body;
+        fader.Camera = camera;
     }
 
     private static GameObject Child(string name, Transform parent)

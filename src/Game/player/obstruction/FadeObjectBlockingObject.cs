@@ -12,10 +12,15 @@ namespace Game.Player;
 /// it back up, each in <see cref="FadeFPS"/> steps a second covering <see cref="FadeSpeed"/> of
 /// the way per second. A fade that is interrupted is not continued: the new one starts from its
 /// own first step. Only the first <see cref="MaxHits"/> props along the ray are seen in a check.
+/// With <see cref="Feet"/> known, the ray meeting a prop no higher than the feet is meeting the
+/// ground the character stands on (or a drop below it), which never fades.
 /// </summary>
 public sealed class FadeObjectBlockingObject : Behaviour
 {
     public const int MaxHits = 10;
+
+    // A resting capsule sinks a centimetre into its ground; its top still counts as under the feet.
+    private const float FeetTolerance = 0.05f;
 
     private Routine? checkRoutine;
     private WaitForSeconds? fadeStep;
@@ -25,6 +30,9 @@ public sealed class FadeObjectBlockingObject : Behaviour
     public Transform? Player { get; set; }
 
     public Camera? Camera { get; set; }
+
+    /// <summary>Where the character's feet are; none lets anything on the ray fade.</summary>
+    public Transform? Feet { get; set; }
 
     public float FadedAlpha { get; set; } = 0.33f;
 
@@ -66,7 +74,7 @@ public sealed class FadeObjectBlockingObject : Behaviour
 
     private void Check()
     {
-        var count = CastToPlayer();
+        var count = DropGroundHits(CastToPlayer());
         for (var i = 0; i < count; i++)
         {
             var prop = Hits[i].Collider.GetComponent<FadingObject>();
@@ -101,6 +109,27 @@ public sealed class FadeObjectBlockingObject : Behaviour
         var toPlayer = Player.Position - origin;
         var distance = toPlayer.Length();
         return distance > 0f ? Physics.RaycastAll(origin, toPlayer / distance, Hits, distance, LayerMask) : 0;
+    }
+
+    /// <summary>Keeps, at the front of <see cref="Hits"/>, the first <paramref name="count"/> hits that met their prop above the feet; returns how many.</summary>
+    private int DropGroundHits(int count)
+    {
+        if (Feet is null)
+        {
+            return count;
+        }
+
+        var groundTop = Feet.Position.Y + FeetTolerance;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (Hits[i].Point.Y > groundTop)
+            {
+                Hits[kept++] = Hits[i];
+            }
+        }
+
+        return kept;
     }
 
     private bool IsHit(FadingObject prop, int count)

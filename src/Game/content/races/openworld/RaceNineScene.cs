@@ -71,7 +71,6 @@ public static class RaceNineScene
         HillStands.Build(root);
 
         var race = RaceScene.BuildGame([], static _ => [new GameObject("Galleries").AddComponent<GalleryController>()]);
-        race.GameObject.AddComponent<HillViewKeeper>();
         race.isSpawnPlayerOnRandomCheckpoint = true;
         race.SetSpawnPoints(SpawnPoints(root));
         var bots = race.GetComponent<AdvancedBotsController>()!;
