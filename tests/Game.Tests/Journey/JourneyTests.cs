@@ -9,7 +9,7 @@ namespace Game.Tests.Journey;
 public sealed class JourneyTests(ITestOutputHelper output)
 {
     [Fact]
-    public void From_start_up_through_a_lost_and_a_won_race_to_an_unlocked_race_and_coins_from_the_shop()
+    public void From_the_menu_with_a_bought_skin_through_a_lost_and_a_won_race_to_an_unlocked_race_coins_from_the_shop_and_back()
     {
         var clock = Stopwatch.StartNew();
         using var journey = new GameJourney();
@@ -17,12 +17,16 @@ public sealed class JourneyTests(ITestOutputHelper output)
         try
         {
             journey.StartUp();
+            journey.EarnCoinsInTheShopOverTheMenu();
+            journey.BuyASkinInTheCharacterShop();
+            journey.PlayFromTheMenu();
             journey.PlayRaceOne();
             journey.LoseAndRetry();
             journey.WinRaceOne();
             journey.ContinueToTheSelection();
             journey.UnlockALockedRaceByVideo();
-            journey.EarnCoinsInTheShop();
+            journey.EarnCoinsInTheShopOverTheSelection();
+            journey.BackToTheMenu();
         }
         catch
         {

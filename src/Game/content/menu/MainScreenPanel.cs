@@ -23,7 +23,7 @@ internal static class MainScreenPanel
         var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 84f, bold: true);
         title.Rect.Place(TopCenter, new Vector2(0f, 36f), new Vector2(900f, 120f));
 
-        Captioned("Settings", canvas.Transform, "MenuSettings", TopLeft, new Vector2(40f, 40f), new Vector2(300f, 110f), Palette.Dusk, () => menu.OpenSettings(true));
+        Captioned("Settings", canvas.Transform, "MenuSettings", TopLeft, new Vector2(40f, 40f), new Vector2(340f, 110f), Palette.Dusk, () => menu.OpenSettings(true));
         Captioned("Characters", canvas.Transform, "MenuCharacters", BottomLeft, new Vector2(40f, -40f), new Vector2(440f, 140f), Palette.Dusk, () => menu.OpenShop(true));
         var play = Captioned("Play", canvas.Transform, "MenuPlay", BottomRight, new Vector2(-40f, -40f), new Vector2(480f, 170f), Palette.Go, menu.OpenGameScene);
         return (group, play);

@@ -14,6 +14,9 @@ namespace Game.Content.Menu;
 /// </summary>
 internal static class PriceBoardPanel
 {
+    private const float BoardCorner = 36f;
+    private const float PlayInset = 20f;
+
     private static readonly Vector2 BoardSize = new(520f, 330f);
 
     /// <summary>Builds the board's sliding block on <paramref name="canvas"/>; returns the block.</summary>
@@ -24,7 +27,7 @@ internal static class PriceBoardPanel
         block.Pivot = new Vector2(1f, 0.5f);
         block.SizeDelta = new Vector2(BoardSize.X + 40f, 0f);
 
-        var board = UiFactory.Panel("Price Board", block.Transform, BottomRight, new Vector2(-40f, -40f), BoardSize, Palette.PanelDark, cornerRadius: 36f);
+        var board = UiFactory.Panel("Price Board", block.Transform, BottomRight, new Vector2(-40f, -40f), BoardSize, Palette.PanelDark, cornerRadius: BoardCorner);
         board.RaycastTarget = true;
 
         var coin = UiFactory.Panel("Coin Icon", board.Transform, TopLeft, new Vector2(60f, 48f), new Vector2(90f, 90f), Palette.Coin, cornerRadius: 45f);
@@ -43,8 +46,11 @@ internal static class PriceBoardPanel
         shop.buyButton = buy;
         buy.GameObject.AddComponent<PayButtonUpdater>();
 
-        var play = Captioned("Play", board.Transform, "MenuPlay", Center, Vector2.Zero, BoardSize - new Vector2(40f, 40f), Palette.Go, menu.OpenGameScene);
+        var play = Captioned("Play", board.Transform, "MenuPlay", Center, Vector2.Zero, BoardSize - new Vector2(2f * PlayInset), Palette.Go, menu.OpenGameScene);
         Caption(play).FontSize = 96f;
+
+        // Shaped like the board rather than a pill, so that it hides the buy button's corners beneath it.
+        play.GetComponent<Image>()!.CornerRadius = BoardCorner - PlayInset;
         play.GameObject.SetActive(false);
         shop.CostBoardPlayButton = play.GameObject;
         return block;
