@@ -116,7 +116,8 @@ public sealed class WindowHost
             world.Draw(loop.ClearColor);
             loop.DrawUi(painter);
             painter.EndFrame();
-            if (CaptureThisFrame && screenshotPath is not null)
+            // A game that quits this frame (an autoplay won, say) has drawn its last frame: keep it.
+            if ((CaptureThisFrame || loop.QuitRequested) && screenshotPath is not null)
             {
                 SaveScreenshot(screenshotPath);
             }

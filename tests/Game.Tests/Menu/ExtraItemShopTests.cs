@@ -37,6 +37,23 @@ public sealed class ExtraItemShopTests
     }
 
     [Fact]
+    public void Only_the_tab_last_chosen_is_marked_whether_it_is_a_type_a_clothing_category_or_an_item_tab()
+    {
+        using var game = new MenuGame();
+        game.OpenCharacterShop();
+        var tabs = new[] { ("0", ButtonController.Type.PersCategory), (Game.Player.PlayerObj.HatType, ButtonController.Type.CustomizationCategory), (MenuContentSet.WingsKey, ButtonController.Type.CustomizationItemsCategory) };
+        string[] Marked() => tabs.Where(tab => MenuGame.Find<ButtonController>(b => b.Key == tab.Item1 && b.type == tab.Item2).IsSelected).Select(tab => tab.Item1).ToArray();
+        Assert.Equal(["0"], Marked());
+
+        game.PressEntry(Game.Player.PlayerObj.HatType, ButtonController.Type.CustomizationCategory);
+        Assert.Equal([Game.Player.PlayerObj.HatType], Marked());
+        game.PressEntry(MenuContentSet.WingsKey);
+        Assert.Equal([MenuContentSet.WingsKey], Marked());
+        game.PressEntry("0", ButtonController.Type.PersCategory);
+        Assert.Equal(["0"], Marked());
+    }
+
+    [Fact]
     public void Wings_not_owned_are_shown_but_not_worn()
     {
         using var game = new MenuGame();

@@ -97,7 +97,8 @@ internal static class HudBar
 
     private static GameObject BuildTipDrag(Transform hud)
     {
-        var tip = UiFactory.Panel("Tip drag", hud, new Vector2(0.72f, 0.42f), Vector2.Zero, new Vector2(640f, 150f), Palette.PanelDark, cornerRadius: 40f);
+        // Under the stage bar, clear of the character in the middle of the view and of the buttons at the sides.
+        var tip = UiFactory.Panel("Tip drag", hud, new Vector2(0.5f, 0.26f), Vector2.Zero, new Vector2(640f, 150f), Palette.PanelDark, cornerRadius: 40f);
         var arrows = UiFactory.Label("Arrows", tip.Transform, "← →", 60f, bold: true);
         arrows.Color = Palette.Sun;
         arrows.Rect.Place(new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(150f, 100f));

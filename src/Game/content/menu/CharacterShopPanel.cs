@@ -57,7 +57,9 @@ internal static class CharacterShopPanel
         {
             var (key, textKey) = ClothingCategories[i];
             var position = new Vector2(Margin + (i * (clothingWidth + 12f)), 262f);
-            clothing[i] = Category(block.Transform, textKey, position, new Vector2(clothingWidth, 84f), ButtonController.Type.CustomizationCategory, key).GameObject;
+            var category = Category(block.Transform, textKey, position, new Vector2(clothingWidth, 84f), ButtonController.Type.CustomizationCategory, key);
+            Highlight(category, key);
+            clothing[i] = category.GameObject;
         }
 
         content.MainMenuCustomizationBtns = clothing;

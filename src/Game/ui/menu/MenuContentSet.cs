@@ -257,6 +257,7 @@ public sealed class MenuContentSet : Behaviour
                 ShopController.instance?.SetItemToBuy(button);
                 break;
             case ButtonController.Type.CustomizationCategory:
+                RaiseTabSelected(button.Key);
                 SetCustomizationCategory(button.Key);
                 break;
             case ButtonController.Type.CustomizationType:
