@@ -208,7 +208,7 @@ internal sealed class TestTrack
         /// <summary>A rig as the race expects it: <see cref="PlayerInit"/> on the root, the player's body as its child.</summary>
         public PlayerInit BuildRig(GameObject root)
         {
-            var body = new GameObject("Body") { Tag = RaceTags.Player };
+            var body = new GameObject("Body") { Tag = PlayerBody.Tag };
             body.Transform.SetParent(root.Transform, worldPositionStays: false);
             var capsule = body.AddComponent<CapsuleCollider>();
             capsule.Height = 2f;

@@ -133,7 +133,7 @@ internal sealed class PlayerCourse : IDisposable
     /// <summary>The player character standing at <paramref name="feet"/>, facing +Z, with the course's controls.</summary>
     public PlayerStateMachine Spawn(Vector3 feet)
     {
-        var body = new GameObject("Player") { Tag = "Player" };
+        var body = new GameObject("Player") { Tag = PlayerBody.Tag };
         body.Transform.Position = feet;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = 2f;

@@ -84,7 +84,7 @@ internal sealed class PilotCourse : IDisposable
     {
         var root = new GameObject("Rig");
         root.Transform.Position = feet;
-        var body = new GameObject("Body") { Tag = "Player" };
+        var body = new GameObject("Body") { Tag = PlayerBody.Tag };
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = 2f;

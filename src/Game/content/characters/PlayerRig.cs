@@ -41,7 +41,7 @@ public static class PlayerRig
     private static PlayerInit Build(GameObject root, InputPlayer input, InputCamera? dragArea)
     {
         var body = Child(BodyName, root.Transform);
-        body.Tag = PlayerRangeCheck.PlayerTag;
+        body.Tag = PlayerBody.Tag;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = StandingHeight;
         capsule.Radius = Radius;
