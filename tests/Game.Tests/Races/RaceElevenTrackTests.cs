@@ -144,12 +144,12 @@ public sealed class RaceElevenTrackTests
                     continue;
                 }
 
-                var half = point.size / 2f;
-                foreach (var corner in new[] { new Vector3(-half.X, 0f, -half.Z), new Vector3(-half.X, 0f, half.Z), new Vector3(half.X, 0f, -half.Z), new Vector3(half.X, 0f, half.Z) })
+                foreach (var (across, along) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
                 {
-                    if (!IsOverGround(point.transform.Position + corner))
+                    var corner = point.SpotInArea(across, along);
+                    if (!IsOverGround(corner))
                     {
-                        offGround.Add(piece.Name + " " + point.id + " " + point.movementType + " at " + (point.transform.Position + corner));
+                        offGround.Add(piece.Name + " " + point.id + " " + point.movementType + " at " + corner);
                     }
                 }
             }

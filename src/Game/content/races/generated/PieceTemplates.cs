@@ -93,8 +93,6 @@ internal sealed class PieceTemplates(TrackPaint paint)
         {
             Pad(EndCap(snap), snap.Position, paint.NextPlatform());
         }
-
-        root.AddComponent<TurnedRouteAreas>();
     }
 
     private static Vector3 Ahead(float distance) => new(0f, 0f, distance);
