@@ -22,10 +22,10 @@ public sealed class RaceElevenTrackTests
     private const float Touching = 0.05f;
 
     /// <summary>Starts the race with no autoplay, waits for the player, and wakes every stage, so the whole track can be looked at.</summary>
-    private static RaceElevenGame GenerateWholeTrack(int savedStage = 0)
+    private static RaceGame GenerateWholeTrack(int savedStage = 0)
     {
-        var game = new RaceElevenGame(savedStage: savedStage, autoplay: false);
-        Assert.True(game.StepUntil(() => RaceElevenGame.Player is not null, 300));
+        var game = RaceElevenGame.Start(savedStage: savedStage, autoplay: false);
+        Assert.True(game.StepUntil(() => game.Player is not null, 300));
         RaceElevenGame.Pieces.ForEach(piece => piece.GameObject.SetActive(true));
         game.Host.Step(2);
         return game;
@@ -161,7 +161,7 @@ public sealed class RaceElevenTrackTests
     [Fact]
     public void Bots_run_a_turned_stage_onto_the_next_plate_which_gives_them_its_graph()
     {
-        using var game = new RaceElevenGame(savedStage: RaceElevenMap.TurnsAfter[0] + 1, autoplay: false);
+        using var game = RaceElevenGame.Start(savedStage: RaceElevenMap.TurnsAfter[0] + 1, autoplay: false);
 
         Assert.True(game.StepUntil(() => RaceGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the next plate within a minute.");
     }
