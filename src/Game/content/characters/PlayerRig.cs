@@ -100,10 +100,5 @@ public static class PlayerRig
         return init;
     }
 
-    private static GameObject Child(string name, Transform parent)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent, worldPositionStays: false);
-        return child;
-    }
+    private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
-using Game.Content.Obstacles;
 using Game.Obstacles;
 
 namespace Game.Content.Races.OpenWorld;
@@ -54,19 +53,19 @@ internal sealed class HillSky
     /// <summary>A balloon over <paramref name="low"/> that rises 8 m and sinks back, taking <paramref name="seconds"/> each way.</summary>
     private void Balloon(Vector3 low, Color colour, float seconds)
     {
-        var root = ObstacleParts.Anchor("Balloon", this.root, low);
+        var root = ContentBlocks.Anchor("Balloon", this.root, low);
         var drift = root.AddComponent<MovingPart>();
-        drift.points.Add(ObstacleParts.Anchor("Low", root.Transform, low).Transform);
-        drift.points.Add(ObstacleParts.Anchor("High", root.Transform, low + new Vector3(0f, BalloonRise, 0f)).Transform);
+        drift.points.Add(ContentBlocks.Anchor("Low", root.Transform, low).Transform);
+        drift.points.Add(ContentBlocks.Anchor("High", root.Transform, low + new Vector3(0f, BalloonRise, 0f)).Transform);
         drift.moveDuration = seconds;
         drift.ease = Ease.InOutSine;
-        var balloon = ObstacleParts.Anchor("Envelope", root.Transform, low);
+        var balloon = ContentBlocks.Anchor("Envelope", root.Transform, low);
         drift.target = balloon.Transform;
-        ObstacleParts.Shape("Envelope", balloon.Transform, Mesh.Sphere, new Vector3(0f, 4f, 0f), new Vector3(6f, 7f, 6f), new Material(colour, "Balloon"));
-        ObstacleParts.Shape("Basket", balloon.Transform, Mesh.Cube, new Vector3(0f, -0.6f, 0f), new Vector3(1.4f, 1.1f, 1.4f), basket);
+        ContentBlocks.Shape("Envelope", balloon.Transform, Mesh.Sphere, new Vector3(0f, 4f, 0f), new Vector3(6f, 7f, 6f), new Material(colour, "Balloon"));
+        ContentBlocks.Shape("Basket", balloon.Transform, Mesh.Cube, new Vector3(0f, -0.6f, 0f), new Vector3(1.4f, 1.1f, 1.4f), basket);
         foreach (var corner in (ReadOnlySpan<Vector3>)[new(-0.6f, 0f, -0.6f), new(0.6f, 0f, -0.6f), new(-0.6f, 0f, 0.6f), new(0.6f, 0f, 0.6f)])
         {
-            ObstacleParts.Shape("Rope", balloon.Transform, Mesh.Cube, corner + new Vector3(0f, 0.5f, 0f), new Vector3(0.05f, 1.2f, 0.05f), basket);
+            ContentBlocks.Shape("Rope", balloon.Transform, Mesh.Cube, corner + new Vector3(0f, 0.5f, 0f), new Vector3(0.05f, 1.2f, 0.05f), basket);
         }
     }
 

@@ -26,9 +26,7 @@ internal sealed class HillViewKeeper : Behaviour, IMainCameraHandler
         }
 
         hooked = rig;
-        var chest = new GameObject("View target");
-        chest.Transform.SetParent(player.Transform, worldPositionStays: false);
-        chest.Transform.LocalPosition = new Vector3(0f, ChestHeight, 0f);
+        var chest = ContentBlocks.Child("View target", player.Transform, new Vector3(0f, ChestHeight, 0f));
         var fader = rig.GameObject.AddComponent<FadeObjectBlockingObject>();
         fader.Player = chest.Transform;
         fader.Camera = mainCamera;
