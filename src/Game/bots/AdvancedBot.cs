@@ -247,10 +247,8 @@ public sealed class AdvancedBot : Behaviour
     /// <summary>A random spot of the point's target area, at the point's height.</summary>
     private static Vector3 RandomSpotAround(BotsController.Point point)
     {
-        var centre = point.transform.Position;
-        var halfX = point.size.X / 2f;
-        var halfZ = point.size.Z / 2f;
-        return new Vector3(centre.X + GameRandom.Range(-halfX, halfX), centre.Y, centre.Z + GameRandom.Range(-halfZ, halfZ));
+        var across = GameRandom.Range(-1f, 1f);
+        return point.SpotInArea(across, GameRandom.Range(-1f, 1f));
     }
 
     private static bool Chance() => GameRandom.Range(0, PauseOdds) == 0;

@@ -115,13 +115,25 @@ public sealed class BotsController : Behaviour
         /// <summary>Jump height in metres of the jumping moves.</summary>
         public float power = 1f;
 
-        /// <summary>Extent of the target area; a bot aims within half of it either way on X and Z.</summary>
+        /// <summary>Extent of the target area on the point's own axes; a bot aims within half of it either way on X and Z.</summary>
         public Vector3 size;
 
         public List<string> nextPointIDs = [];
 
         /// <summary>The followers, rebuilt from <see cref="nextPointIDs"/> by <see cref="ResolvePointReferences"/>.</summary>
         public List<Point> nextPoints = [];
+
+        /// <summary>
+        /// The spot of the target area <paramref name="across"/> and <paramref name="along"/> of the
+        /// way from its centre to its edges (each -1 to 1) on the point's own X and Z, so that the
+        /// area turns with the piece it lies on; at the point's height.
+        /// </summary>
+        public Vector3 SpotInArea(float across, float along)
+        {
+            var offset = Vector3.Transform(new Vector3(across * size.X / 2f, 0f, along * size.Z / 2f), transform.Rotation);
+            var centre = transform.Position;
+            return new Vector3(centre.X + offset.X, centre.Y, centre.Z + offset.Z);
+        }
     }
 
     /// <summary>What may happen around a move of one kind, and the choice weight of its points.</summary>

@@ -18,7 +18,7 @@ public sealed class DeadlyZone : Behaviour, ITriggerHandler
             return;
         }
 
-        if (other.CompareTag(RaceTags.Player))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             other.GetComponent<PlayerStateMachine>()?.OnDeath();
             canDead = false;

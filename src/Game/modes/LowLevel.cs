@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Modes;
@@ -15,7 +16,7 @@ public sealed class LowLevel : Behaviour, ITriggerHandler
 
     private void Catch(Collider other)
     {
-        if (isTriggered || !other.CompareTag(RaceTags.Player))
+        if (isTriggered || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

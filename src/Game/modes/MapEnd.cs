@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Storage;
 using EventBusSystem;
+using Game.Player;
 
 namespace Game.Modes;
 
@@ -22,7 +23,7 @@ public sealed class MapEnd : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (isToggled || !other.CompareTag(RaceTags.Player))
+        if (isToggled || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

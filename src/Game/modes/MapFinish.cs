@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Globalization;
 using Engine.Core;
 using Engine.Physics;
@@ -85,7 +86,7 @@ public sealed class MapFinish : Behaviour, ITriggerHandler
             other.GetComponentInParent<AdvancedBot>()?.Initialize(BotPoints(mapPieceParent), false);
         }
 
-        if (!other.CompareTag(RaceTags.Player) || isToggled)
+        if (!other.CompareTag(PlayerBody.Tag) || isToggled)
         {
             return;
         }

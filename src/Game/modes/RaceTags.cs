@@ -3,9 +3,6 @@ namespace Game.Modes;
 /// <summary>The tags the race's trigger volumes tell characters apart by.</summary>
 public static class RaceTags
 {
-    /// <summary>The player's body.</summary>
-    public const string Player = "Player";
-
     /// <summary>Every bot.</summary>
     public const string Bot = "Bot";
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Game.Player;
 
 namespace Game.Monetisation;
 
@@ -9,8 +10,6 @@ namespace Game.Monetisation;
 /// </summary>
 public sealed class AdOnCheckpoint : Behaviour, ITriggerHandler
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>The end-of-stage event of the map piece this trigger belongs to; the map piece wires it.</summary>
     public Action? onEndOffset;
 
@@ -18,7 +17,7 @@ public sealed class AdOnCheckpoint : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(PlayerTag))
+        if (!other.CompareTag(PlayerBody.Tag))
         {
             return;
         }
@@ -33,7 +32,7 @@ public sealed class AdOnCheckpoint : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(PlayerTag))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             AdsController.Instance.PlayerCheckpointExit();
         }

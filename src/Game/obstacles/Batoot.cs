@@ -20,7 +20,7 @@ public sealed class Batoot : Behaviour, ITriggerHandler
     public void OnTriggerEnter(Collider other)
     {
         Log.Info(other.Name + " " + other.Tag);
-        if (!other.CompareTag("Player") || other.GetComponent<PlayerStateMachine>() is not { } player)
+        if (!other.CompareTag(PlayerBody.Tag) || other.GetComponent<PlayerStateMachine>() is not { } player)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -25,7 +26,7 @@ public sealed class Coin : Behaviour, ITriggerHandler
     public void OnTriggerEnter(Collider other)
     {
         // A coin taken this frame is only destroyed at its end.
-        if (GameObject.IsDestroyRequested || !other.CompareTag(ObstacleTags.Player))
+        if (GameObject.IsDestroyRequested || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

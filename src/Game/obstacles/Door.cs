@@ -43,7 +43,7 @@ public sealed class Door : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!isInitialized || isTriggered || !other.CompareTag(ObstacleTags.Player))
+        if (!isInitialized || isTriggered || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

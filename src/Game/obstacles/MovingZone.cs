@@ -20,7 +20,7 @@ public sealed class MovingZone : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(ObstacleTags.Player))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             ForceExit();
         }
@@ -40,7 +40,7 @@ public sealed class MovingZone : Behaviour, ITriggerHandler
 
     private void Carry(Collider other)
     {
-        if (!other.CompareTag(ObstacleTags.Player))
+        if (!other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

@@ -3,9 +3,6 @@ namespace Game.Obstacles;
 /// <summary>The tags the obstacles' trigger volumes tell objects apart by.</summary>
 public static class ObstacleTags
 {
-    /// <summary>The player's body.</summary>
-    public const string Player = "Player";
-
     /// <summary>A rolling obstacle that a sink at the bottom of its track swallows.</summary>
     public const string Ball = "Ball";
 }

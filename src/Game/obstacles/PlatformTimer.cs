@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
+using Game.Player;
 
 namespace Game.Obstacles;
 
@@ -70,7 +71,7 @@ public sealed class PlatformTimer : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (isActive || !other.CompareTag(ObstacleTags.Player))
+        if (isActive || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

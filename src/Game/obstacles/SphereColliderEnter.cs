@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Game.Player;
 
 namespace Game.Obstacles;
 
@@ -12,7 +13,7 @@ public sealed class SphereColliderEnter : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ObstacleTags.Player))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             onEnter?.Invoke();
         }
@@ -20,7 +21,7 @@ public sealed class SphereColliderEnter : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(ObstacleTags.Player))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             onExit?.Invoke();
         }

@@ -6,15 +6,13 @@ namespace Game.Player;
 /// <summary>On a trigger volume: tells what the level wires to it when the player comes into range and leaves it.</summary>
 public sealed class PlayerRangeCheck : Behaviour, ITriggerHandler
 {
-    public const string PlayerTag = "Player";
-
     public Action? onEnter;
 
     public Action? onExit;
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(PlayerTag))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             onEnter?.Invoke();
         }
@@ -22,7 +20,7 @@ public sealed class PlayerRangeCheck : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(PlayerTag))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             onExit?.Invoke();
         }

@@ -1,3 +1,4 @@
+using Game.Player;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -41,7 +42,7 @@ public sealed class AdPlacementTests
         var checkpoint = new GameObject("Ad checkpoint").AddComponent<AdOnCheckpoint>();
         var stageEnds = 0;
         checkpoint.onEndOffset = () => stageEnds++;
-        var player = Body(AdOnCheckpoint.PlayerTag);
+        var player = Body(PlayerBody.Tag);
 
         checkpoint.OnTriggerEnter(Body("Bot"));
         Assert.False(Policy.isPlayerOnCheckpoint);

@@ -53,7 +53,7 @@ internal sealed class CameraStage : IDisposable
         switchRect.GameObject.AddComponent<Button>();
         switchRect.GameObject.AddComponent<CameraChanger>();
 
-        var body = new GameObject("Player") { Tag = "Player" };
+        var body = new GameObject("Player") { Tag = PlayerBody.Tag };
         Skin = new GameObject("Skin");
         Skin.Transform.SetParent(body.Transform, worldPositionStays: false);
 

@@ -52,7 +52,7 @@ public sealed class PlayerSpawnTests : IDisposable
         var animator = Skin.GetComponent<Animator>()!;
         Assert.Same(animator, course.Player.Animator);
         Assert.All(CharacterStage.All<PlayerExtraClothes>(Skin), mount => Assert.True(mount.isRealPlayer));
-        Assert.True(course.Player.CompareTag("Player"));
+        Assert.True(course.Player.CompareTag(PlayerBody.Tag));
 
         course.Settle(Vector3.Zero);
         var thigh = Skin.Transform.Find(Hips + "/" + LeftUpperLeg)!;

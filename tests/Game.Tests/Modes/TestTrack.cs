@@ -10,6 +10,7 @@ using Game.Modes;
 using Game.Monetisation;
 using Game.Obstacles;
 using Game.Player;
+using Game.Tests.Support;
 using Game.UI;
 
 namespace Game.Tests.Modes;
@@ -206,25 +207,7 @@ internal sealed class TestTrack
         }
 
         /// <summary>A rig as the race expects it: <see cref="PlayerInit"/> on the root, the player's body as its child.</summary>
-        public PlayerInit BuildRig(GameObject root)
-        {
-            var body = new GameObject("Body") { Tag = RaceTags.Player };
-            body.Transform.SetParent(root.Transform, worldPositionStays: false);
-            var capsule = body.AddComponent<CapsuleCollider>();
-            capsule.Height = 2f;
-            capsule.Radius = 0.5f;
-            capsule.Center = new Vector3(0f, 1f, 0f);
-            var rigidbody = body.AddComponent<Rigidbody>();
-            rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
-            var machine = body.AddComponent<PlayerStateMachine>();
-            machine.Input = new InputPlayer(joystick, jump, run, crouch, skin);
-
-            var rig = root.AddComponent<PlayerInit>();
-            rig.rigidBody = rigidbody;
-            rig.rigidbody = rigidbody;
-            rig.playerStateMachine = machine;
-            return rig;
-        }
+        public PlayerInit BuildRig(GameObject root) => TestPlayerBody.Rig(root, new InputPlayer(joystick, jump, run, crouch, skin));
 
         private static GameObject Graphic(string name, Transform parent, Vector2 corner)
         {

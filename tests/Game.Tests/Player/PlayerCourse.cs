@@ -133,15 +133,8 @@ internal sealed class PlayerCourse : IDisposable
     /// <summary>The player character standing at <paramref name="feet"/>, facing +Z, with the course's controls.</summary>
     public PlayerStateMachine Spawn(Vector3 feet)
     {
-        var body = new GameObject("Player") { Tag = "Player" };
-        body.Transform.Position = feet;
-        var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.Height = 2f;
-        capsule.Radius = 0.5f;
-        capsule.Center = new Vector3(0f, 1f, 0f);
-        body.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
-        var machine = body.AddComponent<PlayerStateMachine>();
-        machine.Input = Input = new InputPlayer(Joystick, JumpButton, RunButton, CrouchButton, SkinButton);
+        Input = new InputPlayer(Joystick, JumpButton, RunButton, CrouchButton, SkinButton);
+        var machine = TestPlayerBody.Create("Player", null, feet, Input);
         machine.StateChanged += Switches.Add;
         Player = machine;
         return machine;

@@ -5,6 +5,7 @@ using Game.Bots;
 using Game.Modes.Autoplay;
 using Game.Player;
 using Game.Tests.Player;
+using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
@@ -84,21 +85,8 @@ internal sealed class PilotCourse : IDisposable
     {
         var root = new GameObject("Rig");
         root.Transform.Position = feet;
-        var body = new GameObject("Body") { Tag = "Player" };
-        body.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.Height = 2f;
-        capsule.Radius = 0.5f;
-        capsule.Center = new Vector3(0f, 1f, 0f);
-        var rigidbody = body.AddComponent<Rigidbody>();
-        rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
-        var machine = body.AddComponent<PlayerStateMachine>();
-        machine.Input = new InputPlayer(Course.Joystick, Course.JumpButton, Course.RunButton, Course.CrouchButton, Course.SkinButton);
-        var rig = root.AddComponent<PlayerInit>();
-        rig.rigidbody = rigidbody;
-        rig.rigidBody = rigidbody;
-        rig.playerStateMachine = machine;
-        return machine;
+        var input = new InputPlayer(Course.Joystick, Course.JumpButton, Course.RunButton, Course.CrouchButton, Course.SkinButton);
+        return TestPlayerBody.Rig(root, input).playerStateMachine!;
     }
 
     /// <summary>Keeps the body's position each physics step.</summary>

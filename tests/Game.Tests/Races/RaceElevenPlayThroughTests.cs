@@ -17,12 +17,12 @@ public sealed class RaceElevenPlayThroughTests
 
     private static int StageCount => RaceElevenMap.Stages.Count;
 
-    private static void AssertWonHonestly(RaceElevenGame game, int firstStage)
+    private static void AssertWonHonestly(RaceGame game, int firstStage)
     {
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
         Assert.True(RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Interactable: true });
         Assert.Equal(Enumerable.Range(firstStage, StageCount - firstStage + 1), game.StagesStarted.Distinct());
-        Assert.Equal("completed_hill_new", game.LastEvent);
+        Assert.Equal("completed_hill_new", game.Events[^1]);
         Assert.False(Preferences.HasKey(RaceElevenScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
     }
@@ -32,7 +32,7 @@ public sealed class RaceElevenPlayThroughTests
     [InlineData(7)]
     public void The_autoplay_wins_the_generated_race_from_the_first_plate_over_every_turn_by_the_players_controls_alone(int seed)
     {
-        using var game = new RaceElevenGame(seed);
+        using var game = RaceElevenGame.Start(seed);
 
         game.PlayOut();
 
@@ -43,11 +43,11 @@ public sealed class RaceElevenPlayThroughTests
     public void Resumed_at_a_saved_stage_past_two_turns_it_starts_on_that_plate_with_the_stages_ahead_woken_as_it_goes_and_wins()
     {
         const int saved = 9;
-        using var game = new RaceElevenGame(savedStage: saved);
+        using var game = RaceElevenGame.Start(savedStage: saved);
         Assert.True(game.StepUntil(() => game.Autoplay.Pilot is not null, 300));
 
         var pieces = RaceElevenGame.Pieces;
-        var feet = RaceElevenGame.Player!.Rigidbody.Position;
+        var feet = game.Player!.Rigidbody.Position;
         Assert.True(Vector3.Distance(pieces[saved - 1]._MapStart!.Transform.Position, feet) < 1f, "The player should stand on plate " + saved + ", not at " + feet + ".");
         // The stage before the saved one and the three after it are up; the far ones wait hidden.
         Assert.Equal(Enumerable.Range(saved - 1, 5), Enumerable.Range(1, StageCount).Where(stage => pieces[stage - 1].GameObject.ActiveSelf));
@@ -75,11 +75,11 @@ public sealed class RaceElevenPlayThroughTests
     public void Reaching_the_plate_after_a_turn_swings_a_camera_still_looking_the_old_way_behind_the_new_one(float offBefore, float offAfter)
     {
         var turned = RaceElevenMap.TurnsAfter[0];
-        using var game = new RaceElevenGame(savedStage: turned);
+        using var game = RaceElevenGame.Start(savedStage: turned);
         Assert.True(game.StepUntil(() => game.Autoplay.Pilot is not null, 300));
         var piece = RaceElevenGame.Pieces[turned];
         var plate = piece._MapStart!.Transform.Position;
-        Assert.True(game.StepUntil(() => Vector3.Distance(RaceElevenGame.Player!.Rigidbody.Position with { Y = plate.Y }, plate) < 6f, 3000), "The autoplay should come near the turned stage's plate.");
+        Assert.True(game.StepUntil(() => Vector3.Distance(game.Player!.Rigidbody.Position with { Y = plate.Y }, plate) < 6f, 3000), "The autoplay should come near the turned stage's plate.");
         Assert.DoesNotContain(turned + 1, game.StagesStarted);
 
         var stageYaw = PlayerInit.YawOf(piece.Transform.Rotation);

@@ -22,10 +22,10 @@ public sealed class RaceElevenTrackTests
     private const float Touching = 0.05f;
 
     /// <summary>Starts the race with no autoplay, waits for the player, and wakes every stage, so the whole track can be looked at.</summary>
-    private static RaceElevenGame GenerateWholeTrack(int savedStage = 0)
+    private static RaceGame GenerateWholeTrack(int savedStage = 0)
     {
-        var game = new RaceElevenGame(savedStage: savedStage, autoplay: false);
-        Assert.True(game.StepUntil(() => RaceElevenGame.Player is not null, 300));
+        var game = RaceElevenGame.Start(savedStage: savedStage, autoplay: false);
+        Assert.True(game.StepUntil(() => game.Player is not null, 300));
         RaceElevenGame.Pieces.ForEach(piece => piece.GameObject.SetActive(true));
         game.Host.Step(2);
         return game;
@@ -144,12 +144,12 @@ public sealed class RaceElevenTrackTests
                     continue;
                 }
 
-                var half = point.size / 2f;
-                foreach (var corner in new[] { new Vector3(-half.X, 0f, -half.Z), new Vector3(-half.X, 0f, half.Z), new Vector3(half.X, 0f, -half.Z), new Vector3(half.X, 0f, half.Z) })
+                foreach (var (across, along) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
                 {
-                    if (!IsOverGround(point.transform.Position + corner))
+                    var corner = point.SpotInArea(across, along);
+                    if (!IsOverGround(corner))
                     {
-                        offGround.Add(piece.Name + " " + point.id + " " + point.movementType + " at " + (point.transform.Position + corner));
+                        offGround.Add(piece.Name + " " + point.id + " " + point.movementType + " at " + corner);
                     }
                 }
             }
@@ -161,7 +161,7 @@ public sealed class RaceElevenTrackTests
     [Fact]
     public void Bots_run_a_turned_stage_onto_the_next_plate_which_gives_them_its_graph()
     {
-        using var game = new RaceElevenGame(savedStage: RaceElevenMap.TurnsAfter[0] + 1, autoplay: false);
+        using var game = RaceElevenGame.Start(savedStage: RaceElevenMap.TurnsAfter[0] + 1, autoplay: false);
 
         Assert.True(game.StepUntil(() => RaceGame.FindAll<AdvancedBot>().Exists(bot => bot.checkpointsCount >= 2), 60 * 60), "A bot should reach the next plate within a minute.");
     }

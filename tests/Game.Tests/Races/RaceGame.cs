@@ -5,6 +5,7 @@ using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
 using Engine.Storage;
+using Game.Analytics;
 using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
@@ -25,12 +26,16 @@ internal sealed class RaceGame : IDisposable
     public const int FrameBudget = 20000;
 
     private readonly LogCapture metrics = new("[Metrics] Sending ");
+    private readonly string race;
+    private readonly int frameBudget;
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
     /// <summary>With a <paramref name="savedStage"/>, the race goes on from that stage, as after an earlier visit.</summary>
     public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, int savedStage = 0)
     {
+        this.race = race;
+        this.frameBudget = frameBudget;
         GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
@@ -54,9 +59,9 @@ internal sealed class RaceGame : IDisposable
     /// <summary>The analytics events sent so far, as "name" or "name with parameters: {...}".</summary>
     public List<string> Events => metrics.Lines.Select(line => line.Message["[Metrics] Sending ".Length..]).ToList();
 
-    /// <summary>The stage numbers of the "stage_start_" events of mode <paramref name="modeName"/> sent so far, in order.</summary>
-    public List<int> StagesStarted(string modeName) => Events
-        .Where(line => line.StartsWith("stage_start_" + modeName, StringComparison.Ordinal))
+    /// <summary>The stage numbers of the race's "stage_start_" events sent so far, in order.</summary>
+    public List<int> StagesStarted => Events
+        .Where(line => line.StartsWith("stage_start_" + MetricsHelper.GetGameModeFromScene(race), StringComparison.Ordinal))
         .Select(line => int.Parse(line[(line.LastIndexOf(':') + 1)..].TrimEnd('}'), System.Globalization.CultureInfo.InvariantCulture))
         .ToList();
 
@@ -103,7 +108,7 @@ internal sealed class RaceGame : IDisposable
     }
 
     /// <summary>Runs until the autoplay has ended, one way or the other.</summary>
-    public void PlayOut() => Assert.True(StepUntil(() => Autoplay.Outcome != AutoplayOutcome.Playing, FrameBudget + 10), "The autoplay should end within its budget.");
+    public void PlayOut() => Assert.True(StepUntil(() => Autoplay.Outcome != AutoplayOutcome.Playing, frameBudget + 10), "The autoplay should end within its budget.");
 
     public void Dispose()
     {

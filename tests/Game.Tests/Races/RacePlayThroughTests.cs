@@ -52,7 +52,7 @@ public sealed class RacePlayThroughTests
         Assert.Equal(RaceLevels.Registered().Single(level => level.SceneName == race).EnableJump, jumpButtonShown);
         var stageCount = RaceGame.StagesOf(race).Count;
         Assert.Equal(stageCount, RaceGame.Race.MapPieces.Count);
-        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted(MetricsHelper.GetGameModeFromScene(race)).Distinct());
+        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted.Distinct());
         Assert.Equal("completed_" + MetricsHelper.GetGameModeFromScene(race), game.Events[^1]);
         Assert.False(Preferences.HasKey(race + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
@@ -78,7 +78,7 @@ public sealed class RacePlayThroughTests
     public void After_a_loss_it_turns_the_skip_offer_down_and_plays_on_from_the_saved_stage_with_the_player_placed_again()
     {
         using var game = new RaceGame();
-        Assert.True(game.StepUntil(() => game.StagesStarted("parkour_lite").Contains(2), 3000), "The autoplay should reach stage 2.");
+        Assert.True(game.StepUntil(() => game.StagesStarted.Contains(2), 3000), "The autoplay should reach stage 2.");
 
         // The third loss since the last checkpoint offers the skip.
         Preferences.SetInt(GameCanvas.DeathCountKey, 2);

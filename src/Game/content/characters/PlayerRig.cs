@@ -45,7 +45,7 @@ public static class PlayerRig
     private static PlayerInit Build(GameObject root, InputPlayer input, InputCamera? dragArea)
     {
         var body = Child(BodyName, root.Transform);
-        body.Tag = PlayerRangeCheck.PlayerTag;
+        body.Tag = PlayerBody.Tag;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = StandingHeight;
         capsule.Radius = Radius;
@@ -116,10 +116,5 @@ public static class PlayerRig
         fader.Camera = camera;
     }
 
-    private static GameObject Child(string name, Transform parent)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent, worldPositionStays: false);
-        return child;
-    }
+    private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);
 }

@@ -84,7 +84,7 @@ public static class GalleriesScene
             for (var z = 0; z < tiles; z++)
             {
                 var centre = new Vector3((x - (tiles / 2)) * tile, -0.5f, ((z - 2) * tile) + 4f);
-                var block = ObstacleParts.Shape("Tile", parent, Mesh.Cube, centre, new Vector3(tile, 1f, tile), new Material(Tiles[(x + z) & 1], "Plaza"));
+                var block = ContentBlocks.Shape("Tile", parent, Mesh.Cube, centre, new Vector3(tile, 1f, tile), new Material(Tiles[(x + z) & 1], "Plaza"));
                 block.IsStatic = true;
                 block.GameObject.AddComponent<BoxCollider>();
             }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content.Obstacles;
 using Game.Items.Galleries;
 
 namespace Game.Content.Galleries;
@@ -28,25 +27,25 @@ internal static class GalleryGrounds
     /// <summary>A solid slab <paramref name="size"/> wide and long whose top is centred on <paramref name="centre"/>.</summary>
     public static void Slab(Transform parent, Vector3 centre, Vector2 size)
     {
-        var slab = StandParts.Local("Floor", parent, centre - new Vector3(0f, SlabThickness / 2f, 0f));
-        ObstacleParts.Shape("Border", slab.Transform, Mesh.Cube, Vector3.Zero, new Vector3(size.X, SlabThickness, size.Y), new Material(Border, "Gallery border"));
-        ObstacleParts.Shape("Top", slab.Transform, Mesh.Cube, new Vector3(0f, 0.01f, 0f), new Vector3(size.X - 0.6f, SlabThickness, size.Y - 0.6f), new Material(Floor, "Gallery floor"));
-        ObstacleParts.SolidBox(slab, new Vector3(size.X, SlabThickness, size.Y));
+        var slab = ContentBlocks.Child("Floor", parent, centre - new Vector3(0f, SlabThickness / 2f, 0f));
+        ContentBlocks.Shape("Border", slab.Transform, Mesh.Cube, Vector3.Zero, new Vector3(size.X, SlabThickness, size.Y), new Material(Border, "Gallery border"));
+        ContentBlocks.Shape("Top", slab.Transform, Mesh.Cube, new Vector3(0f, 0.01f, 0f), new Vector3(size.X - 0.6f, SlabThickness, size.Y - 0.6f), new Material(Floor, "Gallery floor"));
+        ContentBlocks.SolidBox(slab, new Vector3(size.X, SlabThickness, size.Y));
     }
 
     /// <summary>Two posts and a beam across the gallery's way in, <paramref name="width"/> apart.</summary>
     public static void Entrance(Transform parent, Vector3 centre, float width)
     {
         var material = new Material(Post, "Gallery post");
-        var gate = StandParts.Local("Entrance", parent, centre);
+        var gate = ContentBlocks.Child("Entrance", parent, centre);
         for (var side = -1; side <= 1; side += 2)
         {
-            var post = StandParts.Local("Post", gate.Transform, new Vector3(side * width / 2f, 0f, 0f));
-            ObstacleParts.Shape("Pillar", post.Transform, Mesh.Cube, new Vector3(0f, PostHeight / 2f, 0f), new Vector3(0.5f, PostHeight, 0.5f), material);
-            ObstacleParts.SolidBox(post, new Vector3(0.5f, PostHeight, 0.5f), new Vector3(0f, PostHeight / 2f, 0f));
+            var post = ContentBlocks.Child("Post", gate.Transform, new Vector3(side * width / 2f, 0f, 0f));
+            ContentBlocks.Shape("Pillar", post.Transform, Mesh.Cube, new Vector3(0f, PostHeight / 2f, 0f), new Vector3(0.5f, PostHeight, 0.5f), material);
+            ContentBlocks.SolidBox(post, new Vector3(0.5f, PostHeight, 0.5f), new Vector3(0f, PostHeight / 2f, 0f));
         }
 
-        ObstacleParts.Shape("Beam", gate.Transform, Mesh.Cube, new Vector3(0f, PostHeight, 0f), new Vector3(width + 0.5f, 0.45f, 0.6f), material);
+        ContentBlocks.Shape("Beam", gate.Transform, Mesh.Cube, new Vector3(0f, PostHeight, 0f), new Vector3(width + 0.5f, 0.45f, 0.6f), material);
     }
 
     /// <summary>Where stand <paramref name="index"/> of a row of <paramref name="count"/> goes along the row, the row centred on 0.</summary>

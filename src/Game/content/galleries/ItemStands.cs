@@ -22,7 +22,7 @@ internal static class ItemStands
         var top = StandParts.Pedestal(root, ColumnRadius, ColumnHeight);
         StandParts.BuyPad(root);
 
-        var mount = StandParts.Local("Item", top, new Vector3(0f, ItemHeight, 0f));
+        var mount = ContentBlocks.Child("Item", top, new Vector3(0f, ItemHeight, 0f));
         mount.Transform.LocalScale = new Vector3(ItemScale);
         var turn = mount.AddComponent<Rotator>();
         turn.yForceDirection = 1f;

@@ -27,9 +27,7 @@ internal static class PriceBadges
     public static TBadge Build<TBadge>(Transform parent, float height)
         where TBadge : PreviewBadge, new()
     {
-        var holder = new GameObject("Badge");
-        holder.Transform.SetParent(parent, worldPositionStays: false);
-        holder.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        var holder = ContentBlocks.Child("Badge", parent, new Vector3(0f, height, 0f));
 
         var canvas = holder.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content.Obstacles;
 using Game.Items.Galleries;
 using Game.Obstacles;
 
@@ -49,7 +48,7 @@ public static class SkinGalleries
             gallery.allSkins.Add(SkinStands.Build(root.Transform, GalleryGrounds.RowStand(i, count), 0f));
         }
 
-        ObstacleParts.TriggerBox(root, zone.Size, zone.Centre);
+        ContentBlocks.TriggerBox(root, zone.Size, zone.Centre);
         GalleryGrounds.FillZone(root.Transform, zone).skinGalleryController = gallery;
         return gallery;
     }
@@ -62,11 +61,11 @@ public static class SkinGalleries
         GalleryGrounds.Entrance(root.Transform, new Vector3(0f, 0f, 0.4f), TrackWidth - 1f);
 
         var gallery = root.AddComponent<SkinGalleryController>();
-        gallery.startPoint = StandParts.Local("Start", root.Transform, new Vector3(0f, 0f, snapInset)).Transform;
-        gallery.endPoint = StandParts.Local("End", root.Transform, new Vector3(0f, 0f, length + snapInset)).Transform;
-        var cap = StandParts.Local(MapGenerationPlaymode.EndCapName, gallery.endPoint, Vector3.Zero);
-        ObstacleParts.SolidBox(cap, new Vector3(TrackWidth, 0.8f, 0.4f), new Vector3(0f, 0.4f, -0.2f));
-        ObstacleParts.Shape("Cap", cap.Transform, Mesh.Cube, new Vector3(0f, 0.4f, -0.2f), new Vector3(TrackWidth, 0.8f, 0.4f), new Material(Color.FromBytes(232, 120, 92), "Gallery cap"));
+        gallery.startPoint = ContentBlocks.Child("Start", root.Transform, new Vector3(0f, 0f, snapInset)).Transform;
+        gallery.endPoint = ContentBlocks.Child("End", root.Transform, new Vector3(0f, 0f, length + snapInset)).Transform;
+        var cap = ContentBlocks.Child(MapGenerationPlaymode.EndCapName, gallery.endPoint, Vector3.Zero);
+        ContentBlocks.SolidBox(cap, new Vector3(TrackWidth, 0.8f, 0.4f), new Vector3(0f, 0.4f, -0.2f));
+        ContentBlocks.Shape("Cap", cap.Transform, Mesh.Cube, new Vector3(0f, 0.4f, -0.2f), new Vector3(TrackWidth, 0.8f, 0.4f), new Material(Color.FromBytes(232, 120, 92), "Gallery cap"));
 
         var side = (TrackWidth / 2f) - StandInset;
         for (var i = 0; i < standCount; i++)
@@ -76,7 +75,7 @@ public static class SkinGalleries
             gallery.allSkins.Add(SkinStands.Build(root.Transform, new Vector3(isLeft ? -side : side, 0f, z), isLeft ? 90f : -90f));
         }
 
-        ObstacleParts.TriggerBox(root, new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, length), new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, length / 2f));
+        ContentBlocks.TriggerBox(root, new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, length), new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, length / 2f));
         // The fill zone reaches past the start point, where a player sent back to this stage stands.
         var fillLength = Entrance + snapInset;
         StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, fillLength / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, fillLength)).skinGalleryController = gallery;

@@ -19,7 +19,7 @@ internal static class SkinStands
 
         var badge = PriceBadges.Build<SkinPreviewUI>(top, BadgeOverTop);
         // The model point sits right under the stand's object, so using the stand up takes the model with it.
-        var model = StandParts.Local("Model", root.Transform, top.LocalPosition + top.Parent!.LocalPosition).AddComponent<BotSkinPreview>();
+        var model = ContentBlocks.Child("Model", root.Transform, top.LocalPosition + top.Parent!.LocalPosition).AddComponent<BotSkinPreview>();
         model.previewUI = badge;
         model.smokePrefab = StandSmoke.Template;
         var stand = root.AddComponent<SkinPreview>();

@@ -25,21 +25,21 @@ public static class SpecialStands
         var gold = ObstacleParts.Glowing(Gold, "Special gold");
         for (var side = -1; side <= 1; side += 2)
         {
-            var post = StandParts.Local("Post", root.Transform, new Vector3(side * (Width + Post) / 2f, 0f, 0f));
-            ObstacleParts.Shape("Pillar", post.Transform, Mesh.Cube, new Vector3(0f, Height / 2f, 0f), new Vector3(Post, Height, Post), gold);
-            ObstacleParts.SolidBox(post, new Vector3(Post, Height, Post), new Vector3(0f, Height / 2f, 0f));
+            var post = ContentBlocks.Child("Post", root.Transform, new Vector3(side * (Width + Post) / 2f, 0f, 0f));
+            ContentBlocks.Shape("Pillar", post.Transform, Mesh.Cube, new Vector3(0f, Height / 2f, 0f), new Vector3(Post, Height, Post), gold);
+            ContentBlocks.SolidBox(post, new Vector3(Post, Height, Post), new Vector3(0f, Height / 2f, 0f));
         }
 
-        var beam = StandParts.Local("Beam", root.Transform, new Vector3(0f, Height, 0f));
-        ObstacleParts.Shape("Lintel", beam.Transform, Mesh.Cube, new Vector3(0f, 0.25f, 0f), new Vector3(Width + (Post * 2f), 0.5f, 0.8f), gold);
-        ObstacleParts.Shape("Plinth", beam.Transform, Mesh.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(1.4f, 0.1f, 1.4f), new Material(Plinth, "Special plinth"));
-        ObstacleParts.SolidBox(beam, new Vector3(Width + (Post * 2f), 0.5f, 0.8f), new Vector3(0f, 0.25f, 0f));
+        var beam = ContentBlocks.Child("Beam", root.Transform, new Vector3(0f, Height, 0f));
+        ContentBlocks.Shape("Lintel", beam.Transform, Mesh.Cube, new Vector3(0f, 0.25f, 0f), new Vector3(Width + (Post * 2f), 0.5f, 0.8f), gold);
+        ContentBlocks.Shape("Plinth", beam.Transform, Mesh.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(1.4f, 0.1f, 1.4f), new Material(Plinth, "Special plinth"));
+        ContentBlocks.SolidBox(beam, new Vector3(Width + (Post * 2f), 0.5f, 0.8f), new Vector3(0f, 0.25f, 0f));
 
-        ObstacleParts.TriggerBox(root, new Vector3(Width, Height - 0.3f, 1.2f), new Vector3(0f, (Height - 0.3f) / 2f, 0f));
+        ContentBlocks.TriggerBox(root, new Vector3(Width, Height - 0.3f, 1.2f), new Vector3(0f, (Height - 0.3f) / 2f, 0f));
         var stand = root.AddComponent<SkinPreviewSpecial>();
         stand.skinName = skinName;
         // The skin on show faces the player coming up to the arch.
-        stand.modelPoint = StandParts.Local("Model", beam.Transform, new Vector3(0f, 0.7f, 0f)).Transform;
+        stand.modelPoint = ContentBlocks.Child("Model", beam.Transform, new Vector3(0f, 0.7f, 0f)).Transform;
         stand.modelPoint.LocalRotation = Euler.ToQuaternion(0f, 180f, 0f);
         stand.particleSystem = StandParts.Sparkles(root.Transform, new Vector3(0f, 1f, 0f), Width / 2f);
         return stand;

@@ -28,13 +28,7 @@ internal static class StandParts
     /// <summary>An empty stand at <paramref name="localPosition"/> under <paramref name="parent"/>, facing <paramref name="yawDegrees"/>.</summary>
     public static GameObject Root(string name, Transform? parent, Vector3 localPosition, float yawDegrees)
     {
-        var stand = new GameObject(name);
-        if (parent is not null)
-        {
-            stand.Transform.SetParent(parent, worldPositionStays: false);
-        }
-
-        stand.Transform.LocalPosition = localPosition;
+        var stand = ContentBlocks.Child(name, parent, localPosition);
         stand.Transform.LocalRotation = Euler.ToQuaternion(0f, yawDegrees, 0f);
         return stand;
     }
@@ -42,31 +36,31 @@ internal static class StandParts
     /// <summary>A round solid pedestal <paramref name="height"/> metres high at the back of the stand; returns the point on its top.</summary>
     public static Transform Pedestal(GameObject stand, float radius, float height)
     {
-        var pedestal = Local("Pedestal", stand.Transform, new Vector3(0f, 0f, PedestalCentre));
-        ObstacleParts.Shape("Rim", pedestal.Transform, Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2.2f, 0.06f, radius * 2.2f), new Material(Rim, "Stand rim"));
-        ObstacleParts.Shape("Column", pedestal.Transform, Mesh.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(radius * 2f, height / 2f, radius * 2f), new Material(Stone, "Stand stone"));
-        ObstacleParts.SolidBox(pedestal, new Vector3(radius * 1.8f, height, radius * 1.8f), new Vector3(0f, height / 2f, 0f));
-        return Local("Top", pedestal.Transform, new Vector3(0f, height, 0f)).Transform;
+        var pedestal = ContentBlocks.Child("Pedestal", stand.Transform, new Vector3(0f, 0f, PedestalCentre));
+        ContentBlocks.Shape("Rim", pedestal.Transform, Mesh.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(radius * 2.2f, 0.06f, radius * 2.2f), new Material(Rim, "Stand rim"));
+        ContentBlocks.Shape("Column", pedestal.Transform, Mesh.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(radius * 2f, height / 2f, radius * 2f), new Material(Stone, "Stand stone"));
+        ContentBlocks.SolidBox(pedestal, new Vector3(radius * 1.8f, height, radius * 1.8f), new Vector3(0f, height / 2f, 0f));
+        return ContentBlocks.Child("Top", pedestal.Transform, new Vector3(0f, height, 0f)).Transform;
     }
 
     /// <summary>The glowing pad in front, a low step the player walks onto, and over it the stand's own zone, on the stand's object.</summary>
     public static void BuyPad(GameObject stand)
     {
-        var pad = Local("Buy pad", stand.Transform, new Vector3(0f, 0f, PadCentre));
-        ObstacleParts.Shape("Glow", pad.Transform, Mesh.Cube, new Vector3(0f, PadSize.Y / 2f, 0f), PadSize, ObstacleParts.Glowing(Pad, "Buy pad"));
-        ObstacleParts.SolidBox(pad, PadSize, new Vector3(0f, PadSize.Y / 2f, 0f));
-        ObstacleParts.TriggerBox(stand, new Vector3(PadSize.X - 0.4f, 2f, PadSize.Z - 0.4f), new Vector3(0f, 1.1f, PadCentre));
+        var pad = ContentBlocks.Child("Buy pad", stand.Transform, new Vector3(0f, 0f, PadCentre));
+        ContentBlocks.Shape("Glow", pad.Transform, Mesh.Cube, new Vector3(0f, PadSize.Y / 2f, 0f), PadSize, ObstacleParts.Glowing(Pad, "Buy pad"));
+        ContentBlocks.SolidBox(pad, PadSize, new Vector3(0f, PadSize.Y / 2f, 0f));
+        ContentBlocks.TriggerBox(stand, new Vector3(PadSize.X - 0.4f, 2f, PadSize.Z - 0.4f), new Vector3(0f, 1.1f, PadCentre));
     }
 
     /// <summary>Gold bits circling what stands at <paramref name="centre"/>, hidden until played.</summary>
     public static SparkleEffect Sparkles(Transform parent, Vector3 centre, float radius)
     {
-        var sparkles = Local("Sparkles", parent, centre);
+        var sparkles = ContentBlocks.Child("Sparkles", parent, centre);
         var material = ObstacleParts.Glowing(Glitter, "Sparkle");
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.Tau / 6f;
-            var bit = ObstacleParts.Shape("Bit", sparkles.Transform, Mesh.Cube, new Vector3(MathF.Cos(angle) * radius, 0.4f + (0.35f * (i % 3)), MathF.Sin(angle) * radius), new Vector3(0.14f), material);
+            var bit = ContentBlocks.Shape("Bit", sparkles.Transform, Mesh.Cube, new Vector3(MathF.Cos(angle) * radius, 0.4f + (0.35f * (i % 3)), MathF.Sin(angle) * radius), new Vector3(0.14f), material);
             bit.Transform.LocalRotation = Euler.ToQuaternion(45f, 45f * i, 0f);
         }
 
@@ -78,8 +72,8 @@ internal static class StandParts
     /// <summary>A zone that tells <paramref name="onEnter"/> and <paramref name="onExit"/> when the player comes and goes.</summary>
     public static PlayerRangeCheck Zone(string name, Transform parent, Vector3 localCentre, Vector3 size, Action onEnter, Action onExit)
     {
-        var zone = Local(name, parent, Vector3.Zero);
-        ObstacleParts.TriggerBox(zone, size, localCentre);
+        var zone = ContentBlocks.Child(name, parent, Vector3.Zero);
+        ContentBlocks.TriggerBox(zone, size, localCentre);
         var range = zone.AddComponent<PlayerRangeCheck>();
         range.onEnter = onEnter;
         range.onExit = onExit;
@@ -90,8 +84,8 @@ internal static class StandParts
     public static T TriggerWith<T>(string name, Transform parent, Vector3 localCentre, Vector3 size)
         where T : Behaviour, ITriggerHandler, new()
     {
-        var zone = Local(name, parent, Vector3.Zero);
-        ObstacleParts.TriggerBox(zone, size, localCentre);
+        var zone = ContentBlocks.Child(name, parent, Vector3.Zero);
+        ContentBlocks.TriggerBox(zone, size, localCentre);
         return zone.AddComponent<T>();
     }
 
@@ -101,13 +95,5 @@ internal static class StandParts
         var root = Root(name, parent, Vector3.Zero, yawDegrees);
         root.Transform.Position = position;
         return root;
-    }
-
-    public static GameObject Local(string name, Transform parent, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent, worldPositionStays: false);
-        child.Transform.LocalPosition = localPosition;
-        return child;
     }
 }

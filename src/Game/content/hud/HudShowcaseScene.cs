@@ -61,13 +61,6 @@ public static class HudShowcaseScene
 
     private static void Block(Transform parent, Vector3 position, Vector3 size, Color color)
     {
-        var block = new GameObject("Block");
-        block.Transform.SetParent(parent, worldPositionStays: false);
-        block.Transform.LocalPosition = position;
-        block.Transform.LocalScale = size;
-        block.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
-        var renderer = block.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = new Material(color, "Track block");
-        renderer.IsStatic = true;
+        ContentBlocks.Shape("Block", parent, Mesh.Cube, position, size, new Material(color, "Track block")).IsStatic = true;
     }
 }

@@ -31,7 +31,7 @@ public static class CoinPickups
     /// <summary>A spot on <paramref name="floor"/> where a coin turns up now and then.</summary>
     public static CoinSpawner Spawner(Transform? parent, Vector3 floor)
     {
-        var spawner = ObstacleParts.Anchor("Coin spawner", parent, floor).AddComponent<CoinSpawner>();
+        var spawner = ContentBlocks.Anchor("Coin spawner", parent, floor).AddComponent<CoinSpawner>();
         spawner.prefab = Coin;
         spawner.offset = new Vector3(0f, CoinHeight, 0f);
         return spawner;
@@ -44,13 +44,13 @@ public static class CoinPickups
     /// </summary>
     public static ArrowOnCollectable Arrow(Transform collectable, float height = 2.5f)
     {
-        var sign = ObstacleParts.Anchor("Arrow sign", collectable, collectable.Position + new Vector3(0f, height, 0f));
+        var sign = ContentBlocks.Anchor("Arrow sign", collectable, collectable.Position + new Vector3(0f, height, 0f));
         sign.Transform.LocalScale = new Vector3(0.01f);
         var group = sign.AddComponent<CanvasGroup>();
-        var arrow = ObstacleParts.Anchor("Arrow", sign.Transform, sign.Transform.Position);
+        var arrow = ContentBlocks.Anchor("Arrow", sign.Transform, sign.Transform.Position);
         var paint = Material.Transparent(ArrowColor, "Arrow");
-        ObstacleParts.Shape("Shaft", arrow.Transform, Mesh.Cube, new Vector3(0f, 45f, 0f), new Vector3(22f, 50f, 12f), paint);
-        var head = ObstacleParts.Shape("Head", arrow.Transform, Mesh.Cube, new Vector3(0f, 10f, 0f), new Vector3(42f, 42f, 12f), paint);
+        ContentBlocks.Shape("Shaft", arrow.Transform, Mesh.Cube, new Vector3(0f, 45f, 0f), new Vector3(22f, 50f, 12f), paint);
+        var head = ContentBlocks.Shape("Head", arrow.Transform, Mesh.Cube, new Vector3(0f, 10f, 0f), new Vector3(42f, 42f, 12f), paint);
         head.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
 
         var tint = sign.AddComponent<CanvasGroupTint>();
@@ -71,7 +71,7 @@ public static class CoinPickups
         ObstacleParts.TriggerSphere(root, 0.7f);
         root.AddComponent<BlobShadow>().Radius = 0.4f;
 
-        var face = ObstacleParts.Shape("Face", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.05f, 0.8f), new Material(Palette.Coin, "Coin"));
+        var face = ContentBlocks.Shape("Face", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.05f, 0.8f), new Material(Palette.Coin, "Coin"));
         face.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
         var spin = face.GameObject.AddComponent<Rotator>();
         spin.yForceDirection = 3f;
@@ -84,7 +84,7 @@ public static class CoinPickups
         for (var i = 0; i < SparkleBits; i++)
         {
             var angle = i * MathF.Tau / SparkleBits;
-            var bit = ObstacleParts.Shape("Bit", root.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.15f), gold).Transform;
+            var bit = ContentBlocks.Shape("Bit", root.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.15f), gold).Transform;
             bit.TweenLocalPosition(new Vector3(MathF.Cos(angle), 0.6f, MathF.Sin(angle)) * 0.9f, SparkleLifetime);
             bit.TweenScale(Vector3.Zero, SparkleLifetime).SetEase(Ease.InQuad);
         }

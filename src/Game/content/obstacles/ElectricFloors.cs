@@ -24,12 +24,12 @@ public static class ElectricFloors
     /// <summary>A plate <paramref name="size"/> (x by z) big whose top is centred at <paramref name="top"/>.</summary>
     public static Electricity Floor(Transform? parent, Vector3 top, Vector2 size)
     {
-        var root = ObstacleParts.Anchor("Electric floor", parent, top);
-        var plate = ObstacleParts.Shape("Plate", root.Transform, Mesh.Cube, new Vector3(0f, -PlateThickness / 2f, 0f), new Vector3(size.X, PlateThickness, size.Y), new Material(PlateColor, "Electric plate"));
-        ObstacleParts.SolidBox(plate.GameObject, Vector3.One);
+        var root = ContentBlocks.Anchor("Electric floor", parent, top);
+        var plate = ContentBlocks.Shape("Plate", root.Transform, Mesh.Cube, new Vector3(0f, -PlateThickness / 2f, 0f), new Vector3(size.X, PlateThickness, size.Y), new Material(PlateColor, "Electric plate"));
+        ContentBlocks.SolidBox(plate.GameObject, Vector3.One);
 
         // The unit plane is 10 m across; lifted off the plate so the two do not fight over depth.
-        var surface = ObstacleParts.Shape("Surface", root.Transform, Mesh.Plane, new Vector3(0f, 0.01f, 0f), new Vector3(size.X / 10f, 1f, size.Y / 10f), new Material(SurfaceColor, "Electric surface"));
+        var surface = ContentBlocks.Shape("Surface", root.Transform, Mesh.Plane, new Vector3(0f, 0.01f, 0f), new Vector3(size.X / 10f, 1f, size.Y / 10f), new Material(SurfaceColor, "Electric surface"));
         var electricity = root.AddComponent<Electricity>();
         electricity.particlePrefab = Spark;
         electricity.meshFilter = surface.GameObject.GetComponent<MeshFilter>();
@@ -38,7 +38,7 @@ public static class ElectricFloors
 
     private static void BuildSpark(GameObject root)
     {
-        var glow = ObstacleParts.Shape("Glow", root.Transform, Mesh.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.3f), ObstacleParts.Glowing(SparkColor, "Spark"));
+        var glow = ContentBlocks.Shape("Glow", root.Transform, Mesh.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(0.3f), ObstacleParts.Glowing(SparkColor, "Spark"));
         glow.Transform.LocalRotation = Euler.ToQuaternion(45f, 45f, 0f);
         glow.Transform.TweenScale(Vector3.Zero, SparkLifetime).SetEase(Ease.InQuad);
         ObstacleParts.TriggerSphere(root, 0.4f).Center = new Vector3(0f, 0.3f, 0f);

@@ -23,14 +23,14 @@ public static class JumpPads
 
     private static void BuildTrampoline(GameObject root)
     {
-        ObstacleParts.Shape("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(Diameter, 0.08f, Diameter), new Material(RingColor, "Trampoline ring"));
-        var mat = ObstacleParts.Shape("Mat", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.18f, 0f), MatScale, new Material(Palette.Go, "Trampoline mat"));
+        ContentBlocks.Shape("Ring", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(Diameter, 0.08f, Diameter), new Material(RingColor, "Trampoline ring"));
+        var mat = ContentBlocks.Shape("Mat", root.Transform, Mesh.Cylinder, new Vector3(0f, 0.18f, 0f), MatScale, new Material(Palette.Go, "Trampoline mat"));
         var squish = mat.GameObject.AddComponent<SquishAnimation>();
         squish.defaultScale = MatScale;
         squish.scaleIn = new Vector3(2.2f, 0.02f, 2.2f);
         squish.scaleOut = MatScale;
 
-        ObstacleParts.TriggerBox(root, new Vector3(2f, 0.5f, 2f), new Vector3(0f, 0.25f, 0f));
+        ContentBlocks.TriggerBox(root, new Vector3(2f, 0.5f, 2f), new Vector3(0f, 0.25f, 0f));
         root.AddComponent<Batoot>().onJumpPerformed = squish.Play;
     }
 }

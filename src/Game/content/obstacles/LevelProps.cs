@@ -21,7 +21,7 @@ public static class LevelProps
     /// <summary>An invisible ball of <paramref name="radius"/> metres that tells the level when the player comes in and goes out.</summary>
     public static SphereColliderEnter Relay(Transform? parent, Vector3 centre, float radius)
     {
-        var relay = ObstacleParts.Anchor("Relay", parent, centre);
+        var relay = ContentBlocks.Anchor("Relay", parent, centre);
         ObstacleParts.TriggerSphere(relay, radius);
         return relay.AddComponent<SphereColliderEnter>();
     }
@@ -29,8 +29,8 @@ public static class LevelProps
     /// <summary>A glowing ball that swells and shrinks for ever: "here".</summary>
     public static PulseAnimation Beacon(Transform? parent, Vector3 centre)
     {
-        var beacon = ObstacleParts.Anchor("Beacon", parent, centre);
-        var ball = ObstacleParts.Shape("Glow", beacon.Transform, Mesh.Sphere, Vector3.Zero, Vector3.One, ObstacleParts.Glowing(BeaconColor, "Beacon"));
+        var beacon = ContentBlocks.Anchor("Beacon", parent, centre);
+        var ball = ContentBlocks.Shape("Glow", beacon.Transform, Mesh.Sphere, Vector3.Zero, Vector3.One, ObstacleParts.Glowing(BeaconColor, "Beacon"));
         var pulse = beacon.AddComponent<PulseAnimation>();
         pulse.target = ball.Transform;
         return pulse;
@@ -51,17 +51,17 @@ public static class LevelProps
     /// <summary>A bright box that helps while building a level and is gone once the level runs.</summary>
     public static AutoDestroy BuilderMarker(Transform? parent, Vector3 position)
     {
-        var marker = ObstacleParts.Anchor("Builder marker", parent, position);
-        ObstacleParts.Shape("Box", marker.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.5f), ObstacleParts.Glowing(MarkerColor, "Marker"));
+        var marker = ContentBlocks.Anchor("Builder marker", parent, position);
+        ContentBlocks.Shape("Box", marker.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.5f), ObstacleParts.Glowing(MarkerColor, "Marker"));
         return marker.AddComponent<AutoDestroy>();
     }
 
     private static Animator Flag(Transform? parent, Vector3 floor, Color color)
     {
-        var root = ObstacleParts.Anchor("Flag", parent, floor);
-        ObstacleParts.Shape("Pole", root.Transform, Mesh.Cylinder, new Vector3(0f, PoleHeight / 2f, 0f), new Vector3(0.1f, PoleHeight / 2f, 0.1f), new Material(PoleColor, "Flag pole"));
-        var cloth = ObstacleParts.Anchor(ClothBone, root.Transform, floor + new Vector3(0f, PoleHeight - 0.5f, 0f));
-        ObstacleParts.Shape("Banner", cloth.Transform, Mesh.Cube, new Vector3(0.8f, 0f, 0f), new Vector3(1.6f, 0.9f, 0.04f), new Material(color, "Flag"));
+        var root = ContentBlocks.Anchor("Flag", parent, floor);
+        ContentBlocks.Shape("Pole", root.Transform, Mesh.Cylinder, new Vector3(0f, PoleHeight / 2f, 0f), new Vector3(0.1f, PoleHeight / 2f, 0.1f), new Material(PoleColor, "Flag pole"));
+        var cloth = ContentBlocks.Anchor(ClothBone, root.Transform, floor + new Vector3(0f, PoleHeight - 0.5f, 0f));
+        ContentBlocks.Shape("Banner", cloth.Transform, Mesh.Cube, new Vector3(0.8f, 0f, 0f), new Vector3(1.6f, 0.9f, 0.04f), new Material(color, "Flag"));
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = new AnimatorControllerBuilder("Flag")

@@ -31,21 +31,21 @@ public static class PlatformObstacles
     {
         ArgumentOutOfRangeException.ThrowIfZero(path.Count);
         var size = MovingPlatformSize;
-        var root = ObstacleParts.Anchor("Moving platform", parent, path[0]);
+        var root = ContentBlocks.Anchor("Moving platform", parent, path[0]);
         var mover = root.AddComponent<MovingPart>();
         for (var i = 0; i < path.Count; i++)
         {
-            mover.points.Add(ObstacleParts.Anchor("Point " + (i + 1), root.Transform, path[i]).Transform);
+            mover.points.Add(ContentBlocks.Anchor("Point " + (i + 1), root.Transform, path[i]).Transform);
         }
 
-        var platform = ObstacleParts.Anchor("Platform", root.Transform, path[0]);
+        var platform = ContentBlocks.Anchor("Platform", root.Transform, path[0]);
         ObstacleParts.Kinematic(platform);
         var under = new Vector3(0f, -size.Y / 2f, 0f);
-        ObstacleParts.SolidBox(platform, size, under);
-        ObstacleParts.Shape("Deck", platform.Transform, Mesh.Cube, under, size, new Material(MovingColor, "Moving platform"));
+        ContentBlocks.SolidBox(platform, size, under);
+        ContentBlocks.Shape("Deck", platform.Transform, Mesh.Cube, under, size, new Material(MovingColor, "Moving platform"));
 
-        var zone = ObstacleParts.Anchor("Carrying zone", platform.Transform, path[0]);
-        ObstacleParts.TriggerBox(zone, new Vector3(size.X - 0.2f, CarryingHeight + 0.1f, size.Z - 0.2f), new Vector3(0f, (CarryingHeight - 0.1f) / 2f, 0f));
+        var zone = ContentBlocks.Anchor("Carrying zone", platform.Transform, path[0]);
+        ContentBlocks.TriggerBox(zone, new Vector3(size.X - 0.2f, CarryingHeight + 0.1f, size.Z - 0.2f), new Vector3(0f, (CarryingHeight - 0.1f) / 2f, 0f));
         mover.movingPart = zone.AddComponent<MovingZone>();
 
         mover.target = platform.Transform;
@@ -67,14 +67,14 @@ public static class PlatformObstacles
     public static PlatformTimer FadingPlatform(Transform? parent, Vector3 top)
     {
         var size = FadingPlatformSize;
-        var platform = ObstacleParts.Anchor("Fading platform", parent, top - new Vector3(0f, size.Y / 2f, 0f));
+        var platform = ContentBlocks.Anchor("Fading platform", parent, top - new Vector3(0f, size.Y / 2f, 0f));
         platform.Transform.LocalScale = size;
         platform.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
         platform.AddComponent<MeshRenderer>().SharedMaterial = new Material(FadingColor, "Fading platform");
-        var solid = ObstacleParts.SolidBox(platform, Vector3.One);
+        var solid = ContentBlocks.SolidBox(platform, Vector3.One);
 
         // In the platform's scaled units: a band from just under its top to 0.3 m above it.
-        ObstacleParts.TriggerBox(platform, new Vector3(0.95f, 1f, 0.95f), new Vector3(0f, 0.75f, 0f));
+        ContentBlocks.TriggerBox(platform, new Vector3(0.95f, 1f, 0.95f), new Vector3(0f, 0.75f, 0f));
 
         var timer = platform.AddComponent<PlatformTimer>();
         timer.color = FadingColor;

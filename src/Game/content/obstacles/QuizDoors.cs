@@ -19,16 +19,16 @@ public static class QuizDoors
     /// <summary>A door standing on <paramref name="floor"/>, run through along <paramref name="facing"/>'s forward. The quiz decides what it is.</summary>
     public static Door Door(Transform? parent, Vector3 floor, Quaternion facing)
     {
-        var root = ObstacleParts.Anchor("Answer door", parent, floor);
+        var root = ContentBlocks.Anchor("Answer door", parent, floor);
         root.Transform.Rotation = facing;
         var frame = new Material(FrameColor, "Door frame");
         var postX = (Width + FrameThickness) / 2f;
         Solid(root.Transform, "Left post", new Vector3(-postX, Height / 2f, 0f), new Vector3(FrameThickness, Height, FrameThickness), frame);
         Solid(root.Transform, "Right post", new Vector3(postX, Height / 2f, 0f), new Vector3(FrameThickness, Height, FrameThickness), frame);
         Solid(root.Transform, "Lintel", new Vector3(0f, Height + (FrameThickness / 2f), 0f), new Vector3(Width + (2f * FrameThickness), FrameThickness, FrameThickness), frame);
-        ObstacleParts.Shape("Pane", root.Transform, Mesh.Cube, new Vector3(0f, Height / 2f, 0f), new Vector3(Width, Height, 0.05f), Material.Transparent(PaneColor, "Door pane"));
+        ContentBlocks.Shape("Pane", root.Transform, Mesh.Cube, new Vector3(0f, Height / 2f, 0f), new Vector3(Width, Height, 0.05f), Material.Transparent(PaneColor, "Door pane"));
 
-        ObstacleParts.TriggerBox(root, new Vector3(Width, Height, 0.6f), new Vector3(0f, Height / 2f, 0f));
+        ContentBlocks.TriggerBox(root, new Vector3(Width, Height, 0.6f), new Vector3(0f, Height / 2f, 0f));
         var door = root.AddComponent<Door>();
         door.rightAnswer = ObstacleSounds.Load(ObstacleSounds.RightAnswerPath);
         door.wrongAnswer = ObstacleSounds.Load(ObstacleSounds.WrongAnswerPath);
@@ -37,7 +37,7 @@ public static class QuizDoors
 
     private static void Solid(Transform parent, string name, Vector3 localPosition, Vector3 size, Material material)
     {
-        var part = ObstacleParts.Shape(name, parent, Mesh.Cube, localPosition, size, material).GameObject;
-        ObstacleParts.SolidBox(part, Vector3.One);
+        var part = ContentBlocks.Shape(name, parent, Mesh.Cube, localPosition, size, material).GameObject;
+        ContentBlocks.SolidBox(part, Vector3.One);
     }
 }

@@ -47,7 +47,7 @@ public static class RollingObstacles
         root.AddComponent<SphereCollider>();
         root.AddComponent<Rigidbody>().Mass = BallMass;
         root.AddComponent<CustomGravityRoll>().gravityDirection = downhill;
-        ObstacleParts.Shape("Ball", root.Transform, Mesh.Sphere, Vector3.Zero, Vector3.One, new Material(BallColor, "Rolling ball"));
+        ContentBlocks.Shape("Ball", root.Transform, Mesh.Sphere, Vector3.Zero, Vector3.One, new Material(BallColor, "Rolling ball"));
     });
 
     /// <summary>
@@ -58,10 +58,10 @@ public static class RollingObstacles
     public static RollSpawner RollingTrack(Transform? parent, Vector3 start, Vector3 end)
     {
         var lift = new Vector3(0f, RollRadius, 0f);
-        var root = ObstacleParts.Anchor("Rolling track", parent, start);
+        var root = ContentBlocks.Anchor("Rolling track", parent, start);
         var track = root.AddComponent<RollSpawner>();
-        track.startPoint = ObstacleParts.Anchor("Start", root.Transform, start + lift).Transform;
-        track.endPoint = ObstacleParts.Anchor("End", root.Transform, end + lift).Transform;
+        track.startPoint = ContentBlocks.Anchor("Start", root.Transform, start + lift).Transform;
+        track.endPoint = ContentBlocks.Anchor("End", root.Transform, end + lift).Transform;
         track.objectsToSpawn.Add(Boulder);
         track.objectsToSpawn.Add(Log);
         track.trampolinePrefab = TrackTrampoline;
@@ -73,11 +73,11 @@ public static class RollingObstacles
     public static SpawnerController BallDropper(Transform? parent, IReadOnlyList<Vector3> points, Vector3 downhill)
     {
         ArgumentOutOfRangeException.ThrowIfZero(points.Count);
-        var root = ObstacleParts.Anchor("Ball dropper", parent, points[0]);
+        var root = ContentBlocks.Anchor("Ball dropper", parent, points[0]);
         var dropper = root.AddComponent<SpawnerController>();
         for (var i = 0; i < points.Count; i++)
         {
-            dropper.pointToSpawn.Add(ObstacleParts.Anchor("Drop point " + (i + 1), root.Transform, points[i]).Transform);
+            dropper.pointToSpawn.Add(ContentBlocks.Anchor("Drop point " + (i + 1), root.Transform, points[i]).Transform);
         }
 
         dropper.objectsPrefabs.Add(RollingBall(downhill));
@@ -87,7 +87,7 @@ public static class RollingObstacles
     /// <summary>Drops a ball rolling <paramref name="downhill"/> at <paramref name="position"/> every two seconds.</summary>
     public static Spawner BallSpawner(Transform? parent, Vector3 position, Vector3 downhill)
     {
-        var spawner = ObstacleParts.Anchor("Ball spawner", parent, position).AddComponent<Spawner>();
+        var spawner = ContentBlocks.Anchor("Ball spawner", parent, position).AddComponent<Spawner>();
         spawner.prefab = RollingBall(downhill);
         return spawner;
     }
@@ -95,9 +95,9 @@ public static class RollingObstacles
     /// <summary>A pit <paramref name="size"/> big whose top is centred at <paramref name="top"/>: the balls that roll in are gone.</summary>
     public static BallsArea Sink(Transform? parent, Vector3 top, Vector3 size)
     {
-        var sink = ObstacleParts.Anchor("Ball sink", parent, top - new Vector3(0f, size.Y / 2f, 0f));
-        ObstacleParts.TriggerBox(sink, size);
-        ObstacleParts.Shape("Pit", sink.Transform, Mesh.Cube, new Vector3(0f, -size.Y / 2f, 0f), new Vector3(size.X, 0.05f, size.Z), new Material(SinkColor, "Ball sink"));
+        var sink = ContentBlocks.Anchor("Ball sink", parent, top - new Vector3(0f, size.Y / 2f, 0f));
+        ContentBlocks.TriggerBox(sink, size);
+        ContentBlocks.Shape("Pit", sink.Transform, Mesh.Cube, new Vector3(0f, -size.Y / 2f, 0f), new Vector3(size.X, 0.05f, size.Z), new Material(SinkColor, "Ball sink"));
         return sink.AddComponent<BallsArea>();
     }
 
@@ -105,7 +105,7 @@ public static class RollingObstacles
     {
         ObstacleParts.Kinematic(root);
         root.AddComponent<SphereCollider>().Radius = RollRadius;
-        ObstacleParts.Shape("Stone", root.Transform, Mesh.Sphere, Vector3.Zero, new Vector3(2f * RollRadius), new Material(BoulderColor, "Boulder"));
+        ContentBlocks.Shape("Stone", root.Transform, Mesh.Sphere, Vector3.Zero, new Vector3(2f * RollRadius), new Material(BoulderColor, "Boulder"));
     }
 
     private static void BuildLog(GameObject root)
@@ -116,7 +116,7 @@ public static class RollingObstacles
         capsule.Direction = 0;
         capsule.Height = length;
         capsule.Radius = RollRadius;
-        var trunk = ObstacleParts.Shape("Trunk", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(2f * RollRadius, length / 2f, 2f * RollRadius), new Material(LogColor, "Log"));
+        var trunk = ContentBlocks.Shape("Trunk", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(2f * RollRadius, length / 2f, 2f * RollRadius), new Material(LogColor, "Log"));
         trunk.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 90f);
     }
 }

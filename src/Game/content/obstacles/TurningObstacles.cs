@@ -27,7 +27,7 @@ public static class TurningObstacles
     /// </summary>
     public static RotatingPart SwingingArm(Transform? parent, Vector3 floor, float length, float fromYaw, float toYaw)
     {
-        var root = ObstacleParts.Anchor("Swinging arm", parent, floor);
+        var root = ContentBlocks.Anchor("Swinging arm", parent, floor);
         Post(root.Transform, ArmHeight + 0.5f);
         var arm = Arm(root.Transform, length, ArmColor, reachesBothWays: false);
         var swing = root.AddComponent<RotatingPart>();
@@ -44,7 +44,7 @@ public static class TurningObstacles
     /// <summary>A hub with a bar reaching <paramref name="armLength"/> each way, spinning <paramref name="degreesPerSecond"/> about the vertical (positive: clockwise seen from above).</summary>
     public static Rotator Spinner(Transform? parent, Vector3 floor, float armLength, float degreesPerSecond)
     {
-        var root = ObstacleParts.Anchor("Spinner", parent, floor);
+        var root = ContentBlocks.Anchor("Spinner", parent, floor);
         Post(root.Transform, ArmHeight + 0.5f);
         var bar = Arm(root.Transform, armLength, SpinnerColor, reachesBothWays: true);
         var spin = bar.GameObject.AddComponent<Rotator>();
@@ -59,21 +59,21 @@ public static class TurningObstacles
     public static PunchPart Piston(Transform? parent, Vector3 floor, Quaternion facing, float reach = 3f)
     {
         const float ramSize = 1.6f;
-        var root = ObstacleParts.Anchor("Piston", parent, floor);
+        var root = ContentBlocks.Anchor("Piston", parent, floor);
         root.Transform.Rotation = facing;
-        var housing = ObstacleParts.Anchor("Housing", root.Transform, floor);
-        ObstacleParts.SolidBox(housing, new Vector3(2f, 2f, 1f), new Vector3(0f, 1f, -0.5f));
-        ObstacleParts.Shape("Housing shape", housing.Transform, Mesh.Cube, new Vector3(0f, 1f, -0.5f), new Vector3(2f, 2f, 1f), new Material(PostColor, "Piston housing"));
+        var housing = ContentBlocks.Anchor("Housing", root.Transform, floor);
+        ContentBlocks.SolidBox(housing, new Vector3(2f, 2f, 1f), new Vector3(0f, 1f, -0.5f));
+        ContentBlocks.Shape("Housing shape", housing.Transform, Mesh.Cube, new Vector3(0f, 1f, -0.5f), new Vector3(2f, 2f, 1f), new Material(PostColor, "Piston housing"));
 
-        var retracted = ObstacleParts.Anchor("Retracted", root.Transform, floor).Transform;
-        var extended = ObstacleParts.Anchor("Extended", root.Transform, floor).Transform;
+        var retracted = ContentBlocks.Anchor("Retracted", root.Transform, floor).Transform;
+        var extended = ContentBlocks.Anchor("Extended", root.Transform, floor).Transform;
         extended.LocalPosition = new Vector3(0f, 0f, reach);
 
-        var ram = ObstacleParts.Anchor("Ram", root.Transform, floor);
+        var ram = ContentBlocks.Anchor("Ram", root.Transform, floor);
         ObstacleParts.Kinematic(ram);
         var centre = new Vector3(0f, 1f, ramSize / 2f);
-        ObstacleParts.SolidBox(ram, new Vector3(ramSize, ramSize, ramSize), centre);
-        ObstacleParts.Shape("Ram face", ram.Transform, Mesh.Cube, centre, new Vector3(ramSize, ramSize, ramSize), new Material(RamColor, "Piston ram"));
+        ContentBlocks.SolidBox(ram, new Vector3(ramSize, ramSize, ramSize), centre);
+        ContentBlocks.Shape("Ram face", ram.Transform, Mesh.Cube, centre, new Vector3(ramSize, ramSize, ramSize), new Material(RamColor, "Piston ram"));
 
         var punch = root.AddComponent<PunchPart>();
         punch.target = ram.Transform;
@@ -85,21 +85,21 @@ public static class TurningObstacles
 
     private static void Post(Transform parent, float height)
     {
-        var post = ObstacleParts.Anchor("Post", parent, parent.Position);
-        ObstacleParts.SolidBox(post, new Vector3(0.6f, height, 0.6f), new Vector3(0f, height / 2f, 0f));
-        ObstacleParts.Shape("Post shape", post.Transform, Mesh.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(0.6f, height / 2f, 0.6f), new Material(PostColor, "Post"));
+        var post = ContentBlocks.Anchor("Post", parent, parent.Position);
+        ContentBlocks.SolidBox(post, new Vector3(0.6f, height, 0.6f), new Vector3(0f, height / 2f, 0f));
+        ContentBlocks.Shape("Post shape", post.Transform, Mesh.Cylinder, new Vector3(0f, height / 2f, 0f), new Vector3(0.6f, height / 2f, 0.6f), new Material(PostColor, "Post"));
     }
 
     /// <summary>The turning part: a bar along +X from the post (or through it, both ways), on a kinematic body.</summary>
     private static Transform Arm(Transform parent, float length, Color color, bool reachesBothWays)
     {
-        var arm = ObstacleParts.Anchor("Arm", parent, parent.Position);
+        var arm = ContentBlocks.Anchor("Arm", parent, parent.Position);
         ObstacleParts.Kinematic(arm);
         var span = reachesBothWays ? 2f * length : length;
         var centre = new Vector3(reachesBothWays ? 0f : length / 2f, ArmHeight, 0f);
         var size = new Vector3(span, ArmThickness, ArmThickness);
-        ObstacleParts.SolidBox(arm, size, centre);
-        ObstacleParts.Shape("Bar", arm.Transform, Mesh.Cube, centre, size, new Material(color, "Arm"));
+        ContentBlocks.SolidBox(arm, size, centre);
+        ContentBlocks.Shape("Bar", arm.Transform, Mesh.Cube, centre, size, new Material(color, "Arm"));
         return arm.Transform;
     }
 }

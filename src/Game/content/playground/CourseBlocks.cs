@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 
 namespace Game.Content.Playground;
@@ -17,18 +16,12 @@ internal static class CourseBlocks
 
     private static MeshRenderer Block(Transform parent, Vector3 centre, Vector3 size, Color color, Quaternion? rotation, bool isStatic)
     {
-        var block = new GameObject("Block");
-        block.Transform.SetParent(parent, worldPositionStays: false);
-        block.Transform.LocalPosition = centre;
-        block.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        block.Transform.LocalScale = size;
-        block.AddComponent<MeshFilter>().Mesh = Mesh.Cube;
-        var renderer = block.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = new Material(color, "Block");
+        var renderer = ContentBlocks.Shape("Block", parent, Mesh.Cube, centre, size, new Material(color, "Block"));
+        renderer.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         renderer.IsStatic = isStatic;
         if (isStatic)
         {
-            block.AddComponent<BoxCollider>();
+            ContentBlocks.SolidBox(renderer.GameObject, Vector3.One);
         }
 
         return renderer;

@@ -34,17 +34,15 @@ internal static class CanyonScenery
             bands[i] = new Material(Bands[i], "Rock band " + (i + 1));
         }
 
-        kit.Shape("Canyon floor", Mesh.Cube, new Vector3(0f, FloorLevel - 0.5f, trackLength / 2f), new Vector3(600f, 1f, trackLength + 600f), new Material(Color.FromBytes(196, 120, 78), "Canyon floor"));
+        kit.Ground("Canyon floor", FloorLevel, 600f, trackLength, new Material(Color.FromBytes(196, 120, 78), "Canyon floor"));
         for (var i = 0; i < Mesas; i++)
         {
-            var side = (i & 1) == 0 ? -1f : 1f;
-            Mesa(kit, bands, new Vector3(side * kit.Between(40f, 100f), FloorLevel, kit.Between(-40f, trackLength + 80f)));
+            Mesa(kit, bands, new Vector3(SceneryKit.Side(i) * kit.Between(40f, 100f), FloorLevel, kit.Between(-40f, trackLength + 80f)));
         }
 
         for (var i = 0; i < Pillars; i++)
         {
-            var side = (i & 1) == 0 ? -1f : 1f;
-            Pillar(kit, bands, new Vector3(side * kit.Between(16f, 34f), FloorLevel, kit.Between(0f, trackLength)));
+            Pillar(kit, bands, new Vector3(SceneryKit.Side(i) * kit.Between(16f, 34f), FloorLevel, kit.Between(0f, trackLength)));
         }
 
         var stone = bands[2];

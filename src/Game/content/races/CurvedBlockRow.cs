@@ -22,15 +22,13 @@ internal static class CurvedBlockRow
     /// </summary>
     public static List<Transform> Lay(Transform parent, IReadOnlyList<Vector3> controls, int count, Func<int, Vector3> sizeOf, Func<int, Material> materialOf)
     {
-        var row = new GameObject("Block row");
-        row.Transform.SetParent(parent, worldPositionStays: false);
+        var row = ContentBlocks.Child("Block row", parent, Vector3.Zero);
         var arranger = row.AddComponent<MultiBezierBevelArranger>();
         arranger.resolutionPerSegment = Resolution;
-        arranger.content = new GameObject("Blocks").Transform;
-        arranger.content.SetParent(row.Transform, worldPositionStays: false);
+        arranger.content = ContentBlocks.Child("Blocks", row.Transform, Vector3.Zero).Transform;
         for (var i = 0; i < controls.Count; i++)
         {
-            arranger.controlPoints.Add(TrackBlocks.Anchor("Control point", row.Transform, controls[i]));
+            arranger.controlPoints.Add(ContentBlocks.Anchor("Control point", row.Transform, controls[i]).Transform);
         }
 
         var blocks = new List<Transform>(count);

@@ -13,8 +13,7 @@ internal static class FinishLine
 
     public static void Build(Transform parent, Vector3 ground, float span, TrackPaint paint)
     {
-        var line = new GameObject("Finish line");
-        line.Transform.SetParent(parent, worldPositionStays: false);
+        var line = ContentBlocks.Child("Finish line", parent, Vector3.Zero);
         var dark = new Material(Color.FromBytes(30, 30, 40), "Chequer dark");
         var columns = (int)(span / Square);
         for (var column = 0; column < columns; column++)

@@ -124,7 +124,7 @@ internal sealed class FootCrossings(TrackBuilder track)
 
         var wait = stage.Route.Then(edge - TrackBuilder.Ahead(WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => RouteHolds.IsAt(deck, near), SetOffWithin);
-        var ride = stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Run, TrackBuilder.DeckSpread);
+        var ride = stage.Route.Then(ContentBlocks.Anchor("Deck point", deck, deck.Position).Transform, Move.Run, TrackBuilder.DeckSpread);
         RouteHolds.Wait(ride, () => RouteHolds.IsAt(deck, far), SetOffWithin);
         track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Run);
     }
@@ -134,20 +134,14 @@ internal sealed class FootCrossings(TrackBuilder track)
     {
         var edge = track.Cursor;
         var pivot = edge + TrackBuilder.Ahead(step.Gap / 2f);
-        var root = new GameObject("Swing bridge");
-        root.Transform.SetParent(stage.Piece.Transform, worldPositionStays: false);
-        root.Transform.Position = pivot;
+        var root = ContentBlocks.Anchor("Swing bridge", stage.Piece.Transform, pivot);
         TrackBlocks.Shape("Pier", root.Transform, Mesh.Cylinder, pivot - new Vector3(0f, BridgeThickness + (PierDepth / 2f), 0f), new Vector3(PierWidth, PierDepth / 2f, PierWidth), Paint.Walls);
 
-        var deck = new GameObject("Bridge");
-        deck.Transform.SetParent(root.Transform, worldPositionStays: false);
-        deck.Transform.Position = pivot;
+        var deck = ContentBlocks.Anchor("Bridge", root.Transform, pivot);
         deck.AddComponent<Rigidbody>().IsKinematic = true;
         var size = new Vector3(BridgeWidth, BridgeThickness, step.Gap - (2f * BridgeClearance));
         var under = new Vector3(0f, -BridgeThickness / 2f, 0f);
-        var box = deck.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = under;
+        ContentBlocks.SolidBox(deck, size, under);
         var shape = TrackBlocks.Shape("Planks", deck.Transform, Mesh.Cube, pivot + under, size, bridge);
         shape.GetComponent<MeshRenderer>()!.IsStatic = false;
 

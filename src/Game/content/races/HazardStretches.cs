@@ -134,12 +134,8 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// <summary>A deadly box <paramref name="size"/> big (in <paramref name="part"/>'s units) at <paramref name="centre"/> on a moving part.</summary>
     private static void Sting(Transform part, Vector3 centre, Vector3 size)
     {
-        var sting = new GameObject("Sting");
-        sting.Transform.SetParent(part, worldPositionStays: false);
-        var box = sting.AddComponent<BoxCollider>();
-        box.Center = centre;
-        box.Size = size;
-        box.IsTrigger = true;
+        var sting = ContentBlocks.Child("Sting", part, Vector3.Zero);
+        ContentBlocks.TriggerBox(sting, size, centre);
         sting.AddComponent<DeadlyZone>();
     }
 

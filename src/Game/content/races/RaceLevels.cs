@@ -13,12 +13,12 @@ public static class RaceLevels
         var levels = new List<RacePrefsSet.RaceLevel>();
         ReadOnlySpan<RacePrefsSet.RaceLevel> all =
         [
-            RaceOneScene.Settings(),
-            RaceTwoScene.Settings(),
-            RaceThreeScene.Settings(),
-            Craft.RaceFiveScene.Settings(),
-            OpenWorld.RaceNineScene.Settings(),
-            Generated.RaceElevenScene.Settings(),
+            Track(RaceOneScene.Name),
+            Track(RaceTwoScene.Name, enableJump: false),
+            Track(RaceThreeScene.Name),
+            Track(Craft.RaceFiveScene.Name),
+            Stageless(OpenWorld.RaceNineScene.Name),
+            Track(Generated.RaceElevenScene.Name),
         ];
         foreach (var level in all)
         {
@@ -48,4 +48,22 @@ public static class RaceLevels
         Preferences.SetInt(GameCanvas.DeathCountKey, 0);
         return true;
     }
+
+    /// <summary>A race of stages: the stage counter, crouch and the skip button, and jump unless the race is played without it.</summary>
+    private static RacePrefsSet.RaceLevel Track(string sceneName, bool enableJump = true) => new()
+    {
+        SceneName = sceneName,
+        EnableStage = true,
+        EnableJump = enableJump,
+        EnableCrouch = true,
+        EnableSkipLevelButton = true,
+    };
+
+    /// <summary>A race with no stages: no stage counter and nothing to skip; jump and crouch.</summary>
+    private static RacePrefsSet.RaceLevel Stageless(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableJump = true,
+        EnableCrouch = true,
+    };
 }

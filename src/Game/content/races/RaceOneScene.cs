@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Modes;
 using static Game.Content.Races.CourseStep;
 
 namespace Game.Content.Races;
@@ -38,16 +37,6 @@ public static class RaceOneScene
         new(4f, [Swing(7.5f, 8f, 2.4f, 5f), Jump(4f, 4f), Ferry(12f, 2.4f, 5f), Jump(4.2f, 4f)]),
         new(4f, [JumpPad(4f, 4.5f, 5f), Jump(4.2f, 4f), Jump(4.5f, 4f, rise: -0.5f), Ladder(4f, 5f), Jump(4.5f, 4f, rise: -1f), Run(3f)]),
     ];
-
-    /// <summary>Race 1's record in the race settings: stage counter, jump and crouch buttons, and the skip button.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableStage = true,
-        EnableJump = true,
-        EnableCrouch = true,
-        EnableSkipLevelButton = true,
-    };
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Modes;
 using static Game.Content.Races.CourseStep;
 
 namespace Game.Content.Races;
@@ -48,16 +47,6 @@ public static class RaceThreeScene
         new(3.6f, [BallLane(8f), Spinner(15f, 5f), LavaJump(4f, 4f), FadingHop(3.2f), FadingHop(3.2f), Jump(3.4f, 4f)]),
         new(3.5f, [ElectricJump(4f, 3f), Piston(6f, 0f), Piston(6f, 0.9f), Piston(6f, 1.8f), Swing(8f, 8f, 2.2f, 4f), BallLane(8f), LavaJump(4.2f, 4f, rise: -0.5f), Run(3f)]),
     ];
-
-    /// <summary>Race 3's record in the race settings: jump and crouch, the stage counter and the skip button.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableStage = true,
-        EnableJump = true,
-        EnableCrouch = true,
-        EnableSkipLevelButton = true,
-    };
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 

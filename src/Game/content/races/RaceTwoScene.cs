@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Modes;
 using static Game.Content.Races.CourseStep;
 
 namespace Game.Content.Races;
@@ -45,16 +44,6 @@ public static class RaceTwoScene
         new(4f, [Shuttle(12f, 2.6f, 5f), Tunnel(10f), JumpPad(4f, 4f, 5f), SwingBridge(9f, 3f, 5f)]),
         new(4f, [FadingTile(0.9f), FadingTile(0.9f), FadingTile(0.9f), FadingTile(0.9f), Run(3f), Ladder(4f, 5f), Tunnel(12f), Shuttle(12f, 2.4f, 5f), Drop(3f, 5f), Run(3f)]),
     ];
-
-    /// <summary>Race 2's record in the race settings: no jump button; crouch, the stage counter and the skip button.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableStage = true,
-        EnableJump = false,
-        EnableCrouch = true,
-        EnableSkipLevelButton = true,
-    };
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 

@@ -29,7 +29,7 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
     }
 
     public BotsController.Point Then(Vector3 at, BotsController.MovementType move, Vector3 size = default, float power = 1f) =>
-        Then(TrackBlocks.Anchor("Waypoint", holder, at), move, size, power);
+        Then(ContentBlocks.Anchor("Waypoint", holder, at).Transform, move, size, power);
 
     /// <summary>Goes on from <paramref name="point"/>, an earlier point: the next point added follows it after those that already do.</summary>
     public void From(BotsController.Point point) => last = point;
@@ -44,7 +44,7 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
     /// <summary>Adds a point only bots go to, as a later follower of <paramref name="from"/>, after the way on.</summary>
     public void Branch(BotsController.Point from, Vector3 at, BotsController.MovementType move, float power = 1f)
     {
-        var point = NewPoint(TrackBlocks.Anchor("Waypoint", holder, at), move, default, power);
+        var point = NewPoint(ContentBlocks.Anchor("Waypoint", holder, at).Transform, move, default, power);
         from.nextPointIDs.Add(point.id);
     }
 

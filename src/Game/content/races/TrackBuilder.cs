@@ -348,7 +348,7 @@ internal sealed class TrackBuilder
         var mover = PlatformObstacles.MovingPlatform(stage.Piece.Transform, path);
         mover.moveDuration = step.Seconds;
         var deck = mover.target!;
-        stage.Route.Then(TrackBlocks.Anchor("Deck point", deck, deck.Position), Move.Jump, DeckSpread, JumpApex);
+        stage.Route.Then(ContentBlocks.Anchor("Deck point", deck, deck.Position).Transform, Move.Jump, DeckSpread, JumpApex);
         LandAcrossGap(stage, cursor + Ahead(step.Gap), step.Length, Move.Jump, JumpApex);
     }
 

@@ -26,19 +26,17 @@ internal static class VolcanoScenery
         var crust = new Material(Color.FromBytes(78, 52, 48), "Crust");
         var glow = ObstacleParts.Glowing(Color.FromBytes(255, 120, 30), "Lava field");
         var smoke = new Material(Color.FromBytes(70, 62, 66), "Smoke");
-        kit.Shape("Lava field", Mesh.Cube, new Vector3(0f, LavaLevel - 0.5f, trackLength / 2f), new Vector3(700f, 1f, trackLength + 600f), glow);
+        kit.Ground("Lava field", LavaLevel, 700f, trackLength, glow);
 
         for (var i = 0; i < Rocks; i++)
         {
-            var side = (i & 1) == 0 ? -1f : 1f;
             var size = kit.Between(6f, 16f);
-            kit.Shape("Rock", Mesh.Sphere, new Vector3(side * kit.Between(14f, 90f), LavaLevel, kit.Between(-30f, trackLength + 60f)), new Vector3(size * 1.4f, size * kit.Between(0.4f, 0.8f), size), (i % 3) == 0 ? crust : basalt);
+            kit.Shape("Rock", Mesh.Sphere, new Vector3(SceneryKit.Side(i) * kit.Between(14f, 90f), LavaLevel, kit.Between(-30f, trackLength + 60f)), new Vector3(size * 1.4f, size * kit.Between(0.4f, 0.8f), size), (i % 3) == 0 ? crust : basalt);
         }
 
         for (var i = 0; i < Volcanoes; i++)
         {
-            var side = (i & 1) == 0 ? -1f : 1f;
-            Volcano(kit, new Vector3(side * kit.Between(70f, 120f), LavaLevel, kit.Between(0f, trackLength + 60f)), basalt, glow, smoke);
+            Volcano(kit, new Vector3(SceneryKit.Side(i) * kit.Between(70f, 120f), LavaLevel, kit.Between(0f, trackLength + 60f)), basalt, glow, smoke);
         }
 
         Pylons(trackLength, kit);

@@ -15,7 +15,7 @@ public sealed class GalleryUpdater : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (isToggled || !other.CompareTag(PlayerRangeCheck.PlayerTag))
+        if (isToggled || !other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

@@ -78,7 +78,7 @@ public sealed class SkinGalleryController : Behaviour, ISkinGallery, ITriggerHan
 
     private void SetNearby(Collider other, bool isNearby)
     {
-        if (!other.CompareTag(PlayerRangeCheck.PlayerTag))
+        if (!other.CompareTag(PlayerBody.Tag))
         {
             return;
         }

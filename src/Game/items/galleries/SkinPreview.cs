@@ -32,7 +32,7 @@ public sealed class SkinPreview : Behaviour, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(PlayerRangeCheck.PlayerTag))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             skinPreviewUI?.OnTryingToBuy(true);
         }
@@ -40,7 +40,7 @@ public sealed class SkinPreview : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(PlayerRangeCheck.PlayerTag))
+        if (other.CompareTag(PlayerBody.Tag))
         {
             skinPreviewUI?.OnTryingToBuy(false);
         }

@@ -28,7 +28,7 @@ public sealed class SkinPreviewSpecial : Behaviour, ITriggerHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (skin is not null && other.CompareTag(PlayerRangeCheck.PlayerTag))
+        if (skin is not null && other.CompareTag(PlayerBody.Tag))
         {
             var worn = skin;
             EventBus.RaiseEvent<IPlayerSkinHandler>(handler => handler.OnChangeSkinSpecial(worn));

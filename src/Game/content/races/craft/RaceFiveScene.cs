@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Modes;
 using static Game.Content.Races.CourseStep;
 
 namespace Game.Content.Races.Craft;
@@ -32,16 +31,6 @@ public static class RaceFiveScene
         new(4f, [Swing(7.5f, 8f, 2.4f, 5f), Stones(3f, 16f, 4f), Bridge(3.5f, 20f, 6f), Jump(4.2f, 4f)]),
         new(4f, [JumpPad(4f, 4.5f, 5f), Stones(3.2f, 20f, -5f), Bridge(3.5f, 20f, 6f, shift: -2f), Jump(4.5f, 4f, rise: -0.5f, shift: 2f), Run(3f)]),
     ];
-
-    /// <summary>Race 5's record in the race settings: stage counter, jump and crouch buttons, and the skip button.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableStage = true,
-        EnableJump = true,
-        EnableCrouch = true,
-        EnableSkipLevelButton = true,
-    };
 
     public static void Register() => SceneManager.Register(Name, _ => Build());
 

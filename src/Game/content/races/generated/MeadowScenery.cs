@@ -34,8 +34,7 @@ internal sealed class MeadowScenery : SceneModule
     private readonly Material face = new(Color.FromBytes(52, 48, 50), "Sheep face");
     private readonly Material cloud = new(Color.White, "Cloud");
 
-    private Transform root = null!;
-    private Random random = null!;
+    private SceneryKit kit = null!;
 
     public override void OnInitialize()
     {
@@ -45,19 +44,18 @@ internal sealed class MeadowScenery : SceneModule
             return;
         }
 
-        root = new GameObject("Scenery").Transform;
-        random = new Random(seed);
+        kit = new SceneryKit(seed);
         var min = lowest - new Vector3(Border, 0f, Border);
         var max = highest + new Vector3(Border, 0f, Border);
         var floor = lowest.Y - Depth;
         var centre = (min + max) / 2f;
-        TrackBlocks.Shape("Meadow", root, Mesh.Cube, new Vector3(centre.X, floor - 0.5f, centre.Z), new Vector3(max.X - min.X + 600f, 1f, max.Z - min.Z + 600f), meadow);
+        kit.Shape("Meadow", Mesh.Cube, new Vector3(centre.X, floor - 0.5f, centre.Z), new Vector3(max.X - min.X + 600f, 1f, max.Z - min.Z + 600f), meadow);
 
         var spots = (int)((max.X - min.X) * (max.Z - min.Z) * SpotsPerSquareKm / 1e6f);
         for (var i = 0; i < spots; i++)
         {
-            var spot = new Vector3(Between(min.X, max.X), floor, Between(min.Z, max.Z));
-            switch (random.Next(6))
+            var spot = new Vector3(kit.Between(min.X, max.X), floor, kit.Between(min.Z, max.Z));
+            switch (kit.Below(6))
             {
                 case 0:
                     Hill(spot);
@@ -81,28 +79,26 @@ internal sealed class MeadowScenery : SceneModule
         var clouds = spots / 6;
         for (var i = 0; i < clouds; i++)
         {
-            CloudAt(new Vector3(Between(min.X, max.X), highest.Y + Between(22f, 40f), Between(min.Z, max.Z)));
+            CloudAt(new Vector3(kit.Between(min.X, max.X), highest.Y + kit.Between(22f, 40f), kit.Between(min.Z, max.Z)));
         }
     }
 
-    private float Between(float min, float max) => min + ((float)random.NextDouble() * (max - min));
-
     private Transform Put(string name, Mesh mesh, Vector3 centre, Vector3 size, Material material) =>
-        TrackBlocks.Shape(name, root, mesh, centre, size, material).Transform;
+        kit.Shape(name, mesh, centre, size, material).Transform;
 
     private void Hill(Vector3 foot)
     {
-        var radius = Between(14f, 30f);
-        Put("Hill", Mesh.Sphere, foot, new Vector3(radius * 2f, radius * Between(0.5f, 0.9f), radius * 2f * Between(0.8f, 1.2f)), hill).Rotation = Euler.ToQuaternion(0f, Between(0f, 180f), 0f);
+        var radius = kit.Between(14f, 30f);
+        Put("Hill", Mesh.Sphere, foot, new Vector3(radius * 2f, radius * kit.Between(0.5f, 0.9f), radius * 2f * kit.Between(0.8f, 1.2f)), hill).Rotation = Euler.ToQuaternion(0f, kit.Between(0f, 180f), 0f);
     }
 
     private void Tree(Vector3 foot)
     {
-        var height = Between(4f, 7f);
+        var height = kit.Between(4f, 7f);
         Put("Trunk", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(1.1f, height / 2f, 1.1f), bark);
-        var crown = Between(7f, 10f);
+        var crown = kit.Between(7f, 10f);
         Put("Crown", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.35f), 0f), new Vector3(crown, crown * 0.9f, crown), leaves);
-        if (random.Next(3) == 0)
+        if (kit.Below(3) == 0)
         {
             Put("Blossom", Mesh.Sphere, foot + new Vector3(0f, height + (crown * 0.7f), 0f), new Vector3(crown * 0.5f, crown * 0.35f, crown * 0.5f), blossom);
         }
@@ -110,23 +106,23 @@ internal sealed class MeadowScenery : SceneModule
 
     private void Flowers(Vector3 centre)
     {
-        var colour = random.Next(2) == 0 ? blossom : buttercup;
+        var colour = kit.Below(2) == 0 ? blossom : buttercup;
         for (var i = 0; i < 5; i++)
         {
-            var size = Between(1.4f, 2.4f);
-            Put("Flower", Mesh.Sphere, centre + new Vector3(Between(-5f, 5f), size * 0.3f, Between(-5f, 5f)), new Vector3(size, size * 0.6f, size), colour);
+            var size = kit.Between(1.4f, 2.4f);
+            Put("Flower", Mesh.Sphere, centre + new Vector3(kit.Between(-5f, 5f), size * 0.3f, kit.Between(-5f, 5f)), new Vector3(size, size * 0.6f, size), colour);
         }
     }
 
     private void HayBale(Vector3 foot)
     {
         // A round bale lies on its side.
-        Put("Hay bale", Mesh.Cylinder, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 0.7f, 1.8f), hay).Rotation = Euler.ToQuaternion(90f, Between(0f, 180f), 0f);
+        Put("Hay bale", Mesh.Cylinder, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.8f, 0.7f, 1.8f), hay).Rotation = Euler.ToQuaternion(90f, kit.Between(0f, 180f), 0f);
     }
 
     private void Sheep(Vector3 foot)
     {
-        var yaw = Between(0f, 360f);
+        var yaw = kit.Between(0f, 360f);
         var facing = Euler.ToQuaternion(0f, yaw, 0f);
         Put("Sheep", Mesh.Sphere, foot + new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 1f, 1.8f), wool).Rotation = facing;
         Put("Sheep head", Mesh.Sphere, foot + new Vector3(0f, 1.2f, 0f) + Vector3.Transform(Vector3.UnitZ, facing), new Vector3(0.5f, 0.55f, 0.6f), face).Rotation = facing;
@@ -135,14 +131,14 @@ internal sealed class MeadowScenery : SceneModule
     /// <summary>A fair-weather cloud: a long flat base with a few round heaps on top.</summary>
     private void CloudAt(Vector3 centre)
     {
-        var length = Between(14f, 24f);
+        var length = kit.Between(14f, 24f);
         Put("Cloud", Mesh.Sphere, centre, new Vector3(length, 2.5f, length * 0.45f), cloud);
-        var heaps = 2 + random.Next(3);
+        var heaps = 2 + kit.Below(3);
         for (var i = 0; i < heaps; i++)
         {
-            var size = Between(4f, 7f);
+            var size = kit.Between(4f, 7f);
             var along = ((i + 0.5f) / heaps) - 0.5f;
-            Put("Cloud", Mesh.Sphere, centre + new Vector3(along * length * 0.7f, size * 0.3f, Between(-1f, 1f)), new Vector3(size, size * 0.8f, size), cloud);
+            Put("Cloud", Mesh.Sphere, centre + new Vector3(along * length * 0.7f, size * 0.3f, kit.Between(-1f, 1f)), new Vector3(size, size * 0.8f, size), cloud);
         }
     }
 }

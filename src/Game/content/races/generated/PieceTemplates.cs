@@ -83,7 +83,7 @@ internal sealed class PieceTemplates(TrackPaint paint)
         piece.adOnCheckpoint = TrackBlocks.Trigger("Ad checkpoint", holder, end + lift - Ahead(AdCheckpointBefore), across).AddComponent<AdOnCheckpoint>();
         piece.mapEnd = TrackBlocks.Trigger("End", holder, end + lift + Ahead(EndPast), across).AddComponent<MapEnd>();
 
-        var snap = TrackBlocks.Anchor(MapGenerationPlaymode.SnapPointName, holder, end + Ahead(PadSize / 2f));
+        var snap = ContentBlocks.Anchor(MapGenerationPlaymode.SnapPointName, holder, end + Ahead(PadSize / 2f)).Transform;
         route.Then(snap.Position, Move.Run, PlateSpread);
         if (isFinish)
         {
@@ -93,13 +93,11 @@ internal sealed class PieceTemplates(TrackPaint paint)
         {
             Pad(EndCap(snap), snap.Position, paint.NextPlatform());
         }
-
-        root.AddComponent<TurnedRouteAreas>();
     }
 
     private static Vector3 Ahead(float distance) => new(0f, 0f, distance);
 
-    private static Transform EndCap(Transform snap) => TrackBlocks.Anchor(MapGenerationPlaymode.EndCapName, snap, snap.Position);
+    private static Transform EndCap(Transform snap) => ContentBlocks.Anchor(MapGenerationPlaymode.EndCapName, snap, snap.Position).Transform;
 
     /// <summary>A square pad with its top centred on <paramref name="centre"/>, on a pillar reaching down to the meadow.</summary>
     private GameObject Pad(Transform parent, Vector3 centre, Material top)

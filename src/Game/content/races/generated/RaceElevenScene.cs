@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Content.Galleries;
 using Game.Items.Galleries;
-using Game.Modes;
 using Game.Obstacles;
 
 namespace Game.Content.Races.Generated;
@@ -31,16 +30,6 @@ public static class RaceElevenScene
         Walls = Color.FromBytes(176, 164, 146),
         Ladders = Color.FromBytes(128, 86, 52),
         Arches = Color.FromBytes(196, 64, 52),
-    };
-
-    /// <summary>Race 11's record in the race settings: stage counter, jump and crouch buttons, and the skip button.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableStage = true,
-        EnableJump = true,
-        EnableCrouch = true,
-        EnableSkipLevelButton = true,
     };
 
     /// <summary>Skin stands on each side of a gallery laid across the track.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Obstacles;
 using Game.Obstacles;
@@ -108,14 +107,14 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
         const float height = 7f;
         Solid("Windmill", Mesh.Cylinder, foot + new Vector3(0f, height / 2f, 0f), new Vector3(3.2f, height / 2f, 3.2f), windmillWall, new Vector3(0.8f, 2f, 0.8f));
         TrackBlocks.Shape("Roof", root, Mesh.Sphere, foot + new Vector3(0f, height, 0f), new Vector3(3.8f, 2.6f, 3.8f), windmillRoof);
-        var hub = ObstacleParts.Anchor("Sails", root, foot + new Vector3(0f, height - 0.8f, -2.1f));
-        ObstacleParts.Shape("Hub", hub.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.5f), windmillRoof);
+        var hub = ContentBlocks.Anchor("Sails", root, foot + new Vector3(0f, height - 0.8f, -2.1f));
+        ContentBlocks.Shape("Hub", hub.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.6f, 0.6f, 0.5f), windmillRoof);
         for (var i = 0; i < 4; i++)
         {
-            var arm = ObstacleParts.Anchor("Arm", hub.Transform, hub.Transform.Position);
+            var arm = ContentBlocks.Anchor("Arm", hub.Transform, hub.Transform.Position);
             arm.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, i * 90f);
-            ObstacleParts.Shape("Spar", arm.Transform, Mesh.Cube, new Vector3(0f, 2.3f, 0f), new Vector3(0.18f, 4.2f, 0.12f), windmillRoof);
-            ObstacleParts.Shape("Sail", arm.Transform, Mesh.Cube, new Vector3(0.5f, 2.6f, 0.05f), new Vector3(0.9f, 3.4f, 0.06f), sail);
+            ContentBlocks.Shape("Spar", arm.Transform, Mesh.Cube, new Vector3(0f, 2.3f, 0f), new Vector3(0.18f, 4.2f, 0.12f), windmillRoof);
+            ContentBlocks.Shape("Sail", arm.Transform, Mesh.Cube, new Vector3(0.5f, 2.6f, 0.05f), new Vector3(0.9f, 3.4f, 0.06f), sail);
         }
 
         hub.AddComponent<Rotator>().zForceDirection = 0.8f;
@@ -138,6 +137,6 @@ internal sealed class HillProps(Transform root, TrackPaint paint)
     private void Solid(string name, Mesh mesh, Vector3 centre, Vector3 size, Material material, Vector3? colliderScale = null)
     {
         var shape = TrackBlocks.Shape(name, root, mesh, centre, size, material);
-        shape.AddComponent<BoxCollider>().Size = colliderScale ?? Vector3.One;
+        ContentBlocks.SolidBox(shape, colliderScale ?? Vector3.One);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
-using Game.Content.Obstacles;
 using Game.Obstacles;
 
 namespace Game.Content.Races.OpenWorld;
@@ -18,27 +17,25 @@ internal sealed class HillSky
     private const int Clouds = 16;
     private const float BalloonRise = 8f;
 
-    private readonly Transform root;
-    private readonly Random random;
+    private readonly SceneryKit kit;
     private readonly Material island = new(Color.FromBytes(112, 176, 96), "Island");
     private readonly Material cloud = new(Color.FromBytes(255, 250, 246), "Cloud");
     private readonly Material basket = new(Color.FromBytes(150, 100, 60), "Balloon basket");
 
     public HillSky(Transform root, int seed)
     {
-        this.root = root;
-        random = new Random(seed);
+        kit = new SceneryKit(root, seed);
     }
 
     public void Build()
     {
         for (var i = 0; i < Islands; i++)
         {
-            var angle = (i + Between(-0.3f, 0.3f)) * MathF.Tau / Islands;
-            var distance = Between(110f, 170f);
-            var radius = Between(18f, 34f);
+            var angle = (i + kit.Between(-0.3f, 0.3f)) * MathF.Tau / Islands;
+            var distance = kit.Between(110f, 170f);
+            var radius = kit.Between(18f, 34f);
             var centre = new Vector3(MathF.Cos(angle) * distance, HillGround.LakeLevel, MathF.Sin(angle) * distance);
-            TrackBlocks.Shape("Island", root, Mesh.Sphere, centre, new Vector3(radius * 2f, radius * Between(0.5f, 0.9f), radius * 2f), island);
+            kit.Shape("Island", Mesh.Sphere, centre, new Vector3(radius * 2f, radius * kit.Between(0.5f, 0.9f), radius * 2f), island);
         }
 
         Balloon(new Vector3(-76f, 6f, 12f), Color.FromBytes(240, 80, 80), 7f);
@@ -47,30 +44,28 @@ internal sealed class HillSky
 
         for (var i = 0; i < Clouds; i++)
         {
-            CloudAt(new Vector3(Between(-150f, 150f), Between(34f, 55f), Between(-150f, 150f)));
+            CloudAt(new Vector3(kit.Between(-150f, 150f), kit.Between(34f, 55f), kit.Between(-150f, 150f)));
         }
     }
 
     /// <summary>A balloon over <paramref name="low"/> that rises 8 m and sinks back, taking <paramref name="seconds"/> each way.</summary>
     private void Balloon(Vector3 low, Color colour, float seconds)
     {
-        var root = ObstacleParts.Anchor("Balloon", this.root, low);
+        var root = ContentBlocks.Anchor("Balloon", kit.Root, low);
         var drift = root.AddComponent<MovingPart>();
-        drift.points.Add(ObstacleParts.Anchor("Low", root.Transform, low).Transform);
-        drift.points.Add(ObstacleParts.Anchor("High", root.Transform, low + new Vector3(0f, BalloonRise, 0f)).Transform);
+        drift.points.Add(ContentBlocks.Anchor("Low", root.Transform, low).Transform);
+        drift.points.Add(ContentBlocks.Anchor("High", root.Transform, low + new Vector3(0f, BalloonRise, 0f)).Transform);
         drift.moveDuration = seconds;
         drift.ease = Ease.InOutSine;
-        var balloon = ObstacleParts.Anchor("Envelope", root.Transform, low);
+        var balloon = ContentBlocks.Anchor("Envelope", root.Transform, low);
         drift.target = balloon.Transform;
-        ObstacleParts.Shape("Envelope", balloon.Transform, Mesh.Sphere, new Vector3(0f, 4f, 0f), new Vector3(6f, 7f, 6f), new Material(colour, "Balloon"));
-        ObstacleParts.Shape("Basket", balloon.Transform, Mesh.Cube, new Vector3(0f, -0.6f, 0f), new Vector3(1.4f, 1.1f, 1.4f), basket);
+        ContentBlocks.Shape("Envelope", balloon.Transform, Mesh.Sphere, new Vector3(0f, 4f, 0f), new Vector3(6f, 7f, 6f), new Material(colour, "Balloon"));
+        ContentBlocks.Shape("Basket", balloon.Transform, Mesh.Cube, new Vector3(0f, -0.6f, 0f), new Vector3(1.4f, 1.1f, 1.4f), basket);
         foreach (var corner in (ReadOnlySpan<Vector3>)[new(-0.6f, 0f, -0.6f), new(0.6f, 0f, -0.6f), new(-0.6f, 0f, 0.6f), new(0.6f, 0f, 0.6f)])
         {
-            ObstacleParts.Shape("Rope", balloon.Transform, Mesh.Cube, corner + new Vector3(0f, 0.5f, 0f), new Vector3(0.05f, 1.2f, 0.05f), basket);
+            ContentBlocks.Shape("Rope", balloon.Transform, Mesh.Cube, corner + new Vector3(0f, 0.5f, 0f), new Vector3(0.05f, 1.2f, 0.05f), basket);
         }
     }
 
-    private float Between(float min, float max) => min + ((float)random.NextDouble() * (max - min));
-
-    private void CloudAt(Vector3 centre) => CloudPuffs.Build(root, random, centre, 6f, 12f, cloud);
+    private void CloudAt(Vector3 centre) => CloudPuffs.Build(kit, centre, 6f, 12f, cloud);
 }

@@ -20,8 +20,7 @@ internal static class HillStands
 
     public static void Build(Transform root)
     {
-        var stands = new GameObject("Stands").Transform;
-        stands.SetParent(root, worldPositionStays: false);
+        var stands = ContentBlocks.Child("Stands", root, Vector3.Zero).Transform;
 
         // A row gallery's floor reaches 3 m behind its stands and 6 m in front: keep it on the paved strips.
         var meadow = HillLayout.StandRows[0];

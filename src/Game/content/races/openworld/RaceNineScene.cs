@@ -36,14 +36,6 @@ public static class RaceNineScene
         Arches = Color.FromBytes(232, 96, 72),
     };
 
-    /// <summary>Race 9's record in the race settings: no stage counter and no skip (there are no stages), jump and crouch on.</summary>
-    public static RacePrefsSet.RaceLevel Settings() => new()
-    {
-        SceneName = Name,
-        EnableJump = true,
-        EnableCrouch = true,
-    };
-
     public static void Register() => SceneManager.Register(Name, _ => Build());
 
     private static void Build()
@@ -86,7 +78,7 @@ public static class RaceNineScene
         var points = new List<Transform>(HillLayout.SpawnPoints.Count);
         for (var i = 0; i < HillLayout.SpawnPoints.Count; i++)
         {
-            var point = TrackBlocks.Anchor("Spawn point " + (i + 1), root, HillLayout.SpawnPoints[i]);
+            var point = ContentBlocks.Anchor("Spawn point " + (i + 1), root, HillLayout.SpawnPoints[i]).Transform;
             point.Rotation = facingNorth;
             points.Add(point);
         }
