@@ -120,4 +120,26 @@ public sealed class BotGraphTests : IDisposable
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("\"b\"", line.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void A_points_area_turns_with_the_point_on_its_own_axes(float yaw)
+    {
+        var point = BotCourse.Point("turned", new Vector3(5f, 2f, -3f));
+        point.transform.Rotation = Euler.ToQuaternion(0f, yaw, 0f);
+        point.size = new Vector3(4f, 0f, 1f);
+        var centre = point.transform.Position;
+        var right = point.transform.Right;
+        var forward = point.transform.Forward;
+
+        var acrossEdge = point.SpotInArea(1f, 0f);
+        var alongEdge = point.SpotInArea(0f, -1f);
+
+        Assert.Equal(2f, Vector3.Dot(acrossEdge - centre, right), 3);
+        Assert.Equal(0f, Vector3.Dot(acrossEdge - centre, forward), 3);
+        Assert.Equal(-0.5f, Vector3.Dot(alongEdge - centre, forward), 3);
+        Assert.Equal(0f, Vector3.Dot(alongEdge - centre, right), 3);
+    }
 }
