@@ -4,6 +4,7 @@ using Game.Bots;
 using Game.Content.Player;
 using Game.Content.Races;
 using Game.Content.Races.Generated;
+using Game.Items.Galleries;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Obstacles;
@@ -156,6 +157,24 @@ public sealed class RaceElevenTrackTests
         }
 
         Assert.Empty(offGround);
+    }
+
+    [Fact]
+    public void A_player_starting_a_stage_at_its_gallery_finds_the_stands_ahead_and_filled()
+    {
+        using var game = RaceElevenGame.Start(autoplay: false);
+        var player = game.Player;
+        Assert.True(game.StepUntil(() => (player = game.Player) is not null, 300));
+        game.Host.StepSeconds(1f);
+
+        var gallery = RaceGame.FindAll<SkinGalleryController>().OrderBy(g => Vector3.Distance(g.StartPoint.Position, player!.Rigidbody.Position)).First();
+        var forward = gallery.EndPoint.Position - gallery.StartPoint.Position;
+        Assert.True(Vector3.Distance(gallery.StartPoint.Position, player!.Rigidbody.Position) < 2f, "The first stage starts at its gallery.");
+        Assert.All(gallery.allSkins, stand =>
+        {
+            Assert.NotNull(stand.GetComponentInChildren<BotSkinPreview>()!.currentSkin);
+            Assert.True(Vector3.Dot(stand.Transform.Position - player.Rigidbody.Position, forward) > 0f, "A stand lies beside or behind the player.");
+        });
     }
 
     [Fact]

@@ -55,10 +55,13 @@ public static class SkinGalleries
 
     private static void BuildTrackGallery(GameObject root, int standCount, float snapInset)
     {
+        // The stands begin past the start point, where a player sent back to this stage stands: they
+        // lie ahead of the player, not beside the camera, and the gate stands just before them.
+        var lead = Entrance + snapInset;
         var perSide = (standCount + 1) / 2;
-        var length = Entrance + GalleryGrounds.RowLength(perSide) + Exit;
+        var length = lead + GalleryGrounds.RowLength(perSide) + Exit;
         GalleryGrounds.Slab(root.Transform, new Vector3(0f, 0f, length / 2f), new Vector2(TrackWidth, length));
-        GalleryGrounds.Entrance(root.Transform, new Vector3(0f, 0f, 0.4f), TrackWidth - 1f);
+        GalleryGrounds.Entrance(root.Transform, new Vector3(0f, 0f, lead - 0.6f), TrackWidth - 1f);
 
         var gallery = root.AddComponent<SkinGalleryController>();
         gallery.startPoint = ContentBlocks.Child("Start", root.Transform, new Vector3(0f, 0f, snapInset)).Transform;
@@ -71,13 +74,11 @@ public static class SkinGalleries
         for (var i = 0; i < standCount; i++)
         {
             var isLeft = i % 2 == 0;
-            var z = Entrance + ((i / 2) + 0.5f) * StandParts.Spacing;
+            var z = lead + ((i / 2) + 0.5f) * StandParts.Spacing;
             gallery.allSkins.Add(SkinStands.Build(root.Transform, new Vector3(isLeft ? -side : side, 0f, z), isLeft ? 90f : -90f));
         }
 
         ContentBlocks.TriggerBox(root, new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, length), new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, length / 2f));
-        // The fill zone reaches past the start point, where a player sent back to this stage stands.
-        var fillLength = Entrance + snapInset;
-        StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, fillLength / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, fillLength)).skinGalleryController = gallery;
+        StandParts.TriggerWith<GalleryUpdater>("Fill zone", root.Transform, new Vector3(0f, GalleryGrounds.ZoneHeight / 2f, lead / 2f), new Vector3(TrackWidth, GalleryGrounds.ZoneHeight, lead)).skinGalleryController = gallery;
     }
 }
