@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Player;
 
 namespace Game.Content;
 
@@ -53,5 +54,22 @@ internal static class ContentBlocks
         var box = SolidBox(owner, size, center);
         box.IsTrigger = true;
         return box;
+    }
+
+    /// <summary>
+    /// Lets <paramref name="parts"/> fade as one prop, on <paramref name="owner"/>, while they stand
+    /// between the camera and the player; their renderers leave the static batches to be able to.
+    /// </summary>
+    public static FadingObject Fading(GameObject owner, ReadOnlySpan<GameObject> parts)
+    {
+        var fading = owner.AddComponent<FadingObject>();
+        foreach (var part in parts)
+        {
+            var renderer = part.GetComponent<MeshRenderer>()!;
+            renderer.IsStatic = false;
+            fading.Renderers.Add(renderer);
+        }
+
+        return fading;
     }
 }

@@ -95,7 +95,8 @@ internal sealed class FootCrossings(TrackBuilder track)
         var first = middle - TrackBuilder.Ahead((beams - 1) * BeamSpacing / 2f);
         for (var i = 0; i < beams; i++)
         {
-            TrackBlocks.Box("Low beam", parent, first + new Vector3(0f, RoofHeight + (RoofThickness / 2f), i * BeamSpacing), new Vector3(width + (2f * WallThickness), RoofThickness, BeamDepth), Paint.Walls);
+            var beam = TrackBlocks.Box("Low beam", parent, first + new Vector3(0f, RoofHeight + (RoofThickness / 2f), i * BeamSpacing), new Vector3(width + (2f * WallThickness), RoofThickness, BeamDepth), Paint.Walls);
+            ContentBlocks.Fading(beam, [beam]);
         }
 
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

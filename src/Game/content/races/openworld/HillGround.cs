@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Modes;
 using Game.Obstacles;
-using Game.Player;
 using static Game.Content.Races.OpenWorld.HillLayout;
 
 namespace Game.Content.Races.OpenWorld;
@@ -133,13 +132,7 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Min.X + inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
         TrackBlocks.Shape("Trim", root, Mesh.Cube, new Vector3(terrace.Max.X - inset, trimY, centre.Y), new Vector3(TrimWidth, 0.05f, size.Y), paint.Trim);
 
-        var fading = earth.AddComponent<FadingObject>();
-        foreach (var part in (ReadOnlySpan<GameObject>)[earth, lawn, band])
-        {
-            var renderer = part.GetComponent<MeshRenderer>()!;
-            renderer.IsStatic = false;
-            fading.Renderers.Add(renderer);
-        }
+        ContentBlocks.Fading(earth, [earth, lawn, band]);
     }
 
     /// <summary>A paved path over the meadow from <paramref name="from"/> to <paramref name="to"/>, showing a newcomer the way to the hill.</summary>
