@@ -32,6 +32,29 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>
+    /// Stops the sequence, without completing it, and empties it, to be built and played again
+    /// with its settings and callbacks kept. The tweens it held are let go, killed, free to be
+    /// replayed and added again.
+    /// </summary>
+    public Sequence Rebuild()
+    {
+        Kill();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Tween is { } tween)
+            {
+                tween.Parent = null;
+            }
+        }
+
+        entries.Clear();
+        intervalEnd = 0f;
+        lastStart = 0f;
+        Reopen();
+        return this;
+    }
+
     /// <summary>Adds <paramref name="tween"/> at the current end.</summary>
     public Sequence Append(Tween tween) => Add(Duration, tween);
 

@@ -6,7 +6,8 @@ namespace Engine.Tweening;
 /// Base of every timeline element: an optional delay, then one or more loops of
 /// <see cref="Duration"/> seconds. A <see cref="TweenRunner"/> advances free tweens; a tween
 /// added to a <see cref="Sequence"/> is driven by that sequence and follows its play state.
-/// A finished or killed tween is gone for good: control calls on it do nothing.
+/// A finished or killed tween is gone for good: control calls on it do nothing, until a tween
+/// kept for reuse is played again (<see cref="ValueTween{T}.Replay"/>, <see cref="Sequence.Rebuild"/>).
 /// </summary>
 public abstract class Tween
 {
@@ -89,6 +90,12 @@ public abstract class Tween
     internal Action? KillCallback { get; set; }
 
     internal Action? StepCompleteCallback { get; set; }
+
+    /// <summary>The runner that started the tween, which a replayed tween joins again.</summary>
+    internal TweenRunner? Runner { get; set; }
+
+    /// <summary>Held in one of its runner's lists, so that joining again never lists it twice.</summary>
+    internal bool IsTracked { get; set; }
 
     /// <summary>The sequence that owns and drives this tween, if any.</summary>
     internal Sequence? Parent { get; set; }
@@ -252,6 +259,34 @@ public abstract class Tween
         {
             SeekLoop(loopTime);
         }
+    }
+
+    /// <summary>
+    /// Makes the tween new again, settings kept, and hands it back to its runner: how a tween
+    /// kept for reuse is played again instead of a new one being started.
+    /// </summary>
+    private protected void Reopen()
+    {
+        if (advancing)
+        {
+            throw new InvalidOperationException("A tween cannot be played again from its own callbacks.");
+        }
+
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException("A tween inside a sequence plays again with its sequence.");
+        }
+
+        paused = false;
+        killed = false;
+        completed = false;
+        started = false;
+        loopBegun = false;
+        deferred = DeferredControl.None;
+        delayElapsed = 0f;
+        loopTime = 0f;
+        loopIndex = 0;
+        Runner?.Rejoin(this);
     }
 
     /// <summary>Called once, when the delay is over and the first loop begins.</summary>

@@ -117,8 +117,19 @@ public sealed class TweenRunner
     private TTween Track<TTween>(TTween tween)
         where TTween : Tween
     {
-        joining.Add(tween);
+        tween.Runner = this;
+        Rejoin(tween);
         return tween;
+    }
+
+    /// <summary>Takes a replayed tween back; one still listed, killed but not yet dropped, simply stays.</summary>
+    internal void Rejoin(Tween tween)
+    {
+        if (!tween.IsTracked)
+        {
+            tween.IsTracked = true;
+            joining.Add(tween);
+        }
     }
 
     private int KillMatching(object? target, bool complete)
@@ -135,6 +146,10 @@ public sealed class TweenRunner
             {
                 running.Add(joining[i]);
             }
+            else
+            {
+                joining[i].IsTracked = false;
+            }
         }
 
         joining.Clear();
@@ -149,6 +164,10 @@ public sealed class TweenRunner
             if (IsFree(running[i]))
             {
                 running[kept++] = running[i];
+            }
+            else
+            {
+                running[i].IsTracked = false;
             }
         }
 

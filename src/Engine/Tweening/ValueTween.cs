@@ -10,7 +10,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> getter;
     private readonly Action<T> setter;
     private readonly Func<T, T, float, T> interpolate;
-    private readonly float duration;
+    private float duration;
     private T start;
 
     internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate)
@@ -25,11 +25,25 @@ public sealed class ValueTween<T> : Tween
         EndValue = end;
     }
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     public Ease Ease { get; internal set; } = TweenDefaults.Ease;
 
     public override float Duration => duration;
+
+    /// <summary>
+    /// Plays again, from the value where it is when it begins to <paramref name="end"/> over
+    /// <paramref name="duration"/> seconds, whether it finished, was killed or still plays; its
+    /// settings and callbacks are kept. A tween kept and replayed costs no new one.
+    /// </summary>
+    public ValueTween<T> Replay(T end, float duration)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(duration);
+        Reopen();
+        EndValue = end;
+        this.duration = duration;
+        return this;
+    }
 
     private protected override void Begin() => start = getter();
 

@@ -14,7 +14,8 @@ namespace Game.Bots;
 /// A computer-driven runner. It walks a map piece's waypoint graph by scripted moves (run,
 /// jump, climb, drop, fail into a pit), choosing each next point by weighted chance and now and
 /// then pausing or wandering; reaching the next piece's start plate hands it that piece's graph,
-/// and the initialisation that makes it <see cref="checkpointsMaxCount"/> removes it.
+/// and the initialisation that makes it <see cref="checkpointsMaxCount"/> removes it. A bot of
+/// a <see cref="BotPool"/> leaving the race rests there instead of being destroyed.
 /// </summary>
 public sealed class AdvancedBot : Behaviour
 {
@@ -85,6 +86,9 @@ public sealed class AdvancedBot : Behaviour
 
     public BotsController.Point? lastVisitedPoint;
 
+    /// <summary>Where the bot rests once it leaves the race; destroyed instead when null.</summary>
+    public BotPool? pool;
+
     private WaitUntil waitForNextAction = null!;
     private WaitUntil waitForWalkEnd = null!;
     private Func<Vector3> getPosition = null!;
@@ -107,6 +111,9 @@ public sealed class AdvancedBot : Behaviour
     private Action beginDrop = null!;
     private Action finishDrop = null!;
     private Action killBot = null!;
+    private Action playDeath = null!;
+    private Action<IAdvancedBotsHandler> announceRemoval = null!;
+    private string deathState = FirstDeathState;
     private float velocity;
     private bool isWalkQueued;
     private bool isDying;
@@ -127,13 +134,13 @@ public sealed class AdvancedBot : Behaviour
         isRandomPointPlacement = isRandomPlacement;
         if (scenePoints.Count == 0)
         {
-            Despawn();
+            KillBot();
             return;
         }
 
-        if (Transform.ChildCount > 0)
+        if (botSkin?.Worn is { } look)
         {
-            GameObject.Name = Transform.GetChild(0).Name;
+            GameObject.Name = look.Name;
         }
 
         checkpointsCount++;
@@ -164,10 +171,10 @@ public sealed class AdvancedBot : Behaviour
         isDying = true;
         KillMove();
         velocityTween?.Kill();
-        var death = GameRandom.Range(1, 3) == 1 ? FirstDeathState : SecondDeathState;
-        animator?.Play(death);
+        deathState = GameRandom.Range(1, 3) == 1 ? FirstDeathState : SecondDeathState;
+        PlayDeath();
         currentAnimation = Tweens.Sequence()
-            .InsertCallback(0f, () => animator?.Play(death))
+            .InsertCallback(0f, playDeath)
             .InsertCallback(DeathSeconds, killBot)
             .SetLink(GameObject);
     }
@@ -229,17 +236,38 @@ public sealed class AdvancedBot : Behaviour
             nextAction = true;
         };
         killBot = KillBot;
-
-        if (botSkin is not null)
-        {
-            animator = botSkin.SetNewSkin(false) ?? animator;
-        }
+        playDeath = PlayDeath;
+        announceRemoval = handler => handler.OnRemoveBot(GameObject);
+        Dress();
     }
 
     protected override void OnDestroy()
     {
         KillMove();
         velocityTween?.Kill();
+    }
+
+    /// <summary>Starts over at <paramref name="position"/> in a fresh look, as a newly built bot: every life, walk and move forgotten.</summary>
+    internal void Respawn(Vector3 position)
+    {
+        Transform.Position = position;
+        Transform.Rotation = Quaternion.Identity;
+        GameObject.SetActive(true);
+        checkpointsCount = 0;
+        points = [];
+        lastVisitedPoint = null;
+        nextAction = false;
+        isOnPath = false;
+        isWalkQueued = false;
+        isDying = false;
+        isRemoved = false;
+        velocity = 0f;
+        SetColliderEnabled(true);
+        Dress();
+        animator?.SetFloat(AnimatorFields.Velocity, 0f);
+        animator?.SetBool(AnimatorFields.IsGrounded, true);
+        animator?.SetBool(AnimatorFields.IsClimbing, false);
+        animator?.Play(IdleState);
     }
 
     private static bool IsRandomPlacementScene(string sceneName) => sceneName == RandomPlacementMaze || sceneName == RandomPlacementPark;
@@ -351,11 +379,11 @@ public sealed class AdvancedBot : Behaviour
                 RunTo(target, fallIntoPit);
                 return true;
             case BotsController.MovementType.Despawn:
-                Despawn();
+                KillBot();
                 return false;
             default:
                 Log.Error("[Bots] \"" + Name + "\" met a waypoint of the unknown kind " + (int)point.movementType + " and leaves the race.");
-                Despawn();
+                KillBot();
                 return false;
         }
     }
@@ -449,6 +477,16 @@ public sealed class AdvancedBot : Behaviour
         velocityTween = Tweens.To(getVelocity, setVelocity, target, VelocityRampSeconds).SetLink(GameObject);
     }
 
+    private void Dress()
+    {
+        if (botSkin is not null)
+        {
+            animator = botSkin.SetNewSkin(false) ?? animator;
+        }
+    }
+
+    private void PlayDeath() => animator?.Play(deathState);
+
     private void SetColliderEnabled(bool value)
     {
         if (botCollider is not null)
@@ -463,12 +501,6 @@ public sealed class AdvancedBot : Behaviour
         currentAnimation = null;
     }
 
-    private void Despawn()
-    {
-        KillMove();
-        KillBot();
-    }
-
     /// <summary>Every removal comes here, so the spawner's list of live bots stays accurate.</summary>
     private void KillBot()
     {
@@ -478,8 +510,16 @@ public sealed class AdvancedBot : Behaviour
         }
 
         isRemoved = true;
-        var bot = GameObject;
-        EventBus.RaiseEvent<IAdvancedBotsHandler>(handler => handler.OnRemoveBot(bot));
-        Destroy(GameObject);
+        EventBus.RaiseEvent(announceRemoval);
+        KillMove();
+        velocityTween?.Kill();
+        if (pool is null)
+        {
+            Destroy(GameObject);
+        }
+        else
+        {
+            pool.Rest(this);
+        }
     }
 }

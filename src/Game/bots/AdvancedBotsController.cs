@@ -9,7 +9,8 @@ namespace Game.Bots;
 
 /// <summary>
 /// Spawns the bots of a race scene: on the current and next stage when the scene starts, more
-/// every <see cref="delay"/> seconds, never more than <see cref="botsLimit"/> at once.
+/// every <see cref="delay"/> seconds, never more than <see cref="botsLimit"/> at once. Bots that
+/// leave rest in its pool and are handed out again before any new one is built.
 /// </summary>
 public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandler, IAdvancedBotsHandler
 {
@@ -51,6 +52,8 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
 
     /// <summary>Seconds gathered towards the next top-up.</summary>
     public float time;
+
+    private readonly BotPool pool = new();
 
     public override void OnInitialize()
     {
@@ -138,17 +141,24 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
             return;
         }
 
-        var bot = botPrefab.Instantiate(SpawnPosition(checkpoint.area), Quaternion.Identity);
-
-        // Listed before it starts, so a bot that leaves at once (an empty graph) is taken off the list again.
-        botInstances.Add(bot);
-        var runner = bot.GetComponent<AdvancedBot>();
+        var position = SpawnPosition(checkpoint.area);
+        var runner = pool.TakeResting(position);
         if (runner is null)
         {
-            Log.Error("[Bots] The bot template \"" + botPrefab.Name + "\" has no AdvancedBot.");
-            return;
+            var bot = botPrefab.Instantiate(position, Quaternion.Identity);
+            runner = bot.GetComponent<AdvancedBot>();
+            if (runner is null)
+            {
+                botInstances.Add(bot);
+                Log.Error("[Bots] The bot template \"" + botPrefab.Name + "\" has no AdvancedBot.");
+                return;
+            }
+
+            runner.pool = pool;
         }
 
+        // Listed before it starts, so a bot that leaves at once (an empty graph) is taken off the list again.
+        botInstances.Add(runner.GameObject);
         runner.Initialize(checkpoint.points, isRandom);
     }
 

@@ -6,11 +6,21 @@ using Game.Player;
 
 namespace Game.Bots;
 
-/// <summary>Dresses a bot in a random look of the player's body style, never the player's own skin.</summary>
+/// <summary>
+/// Dresses a bot in a random look of the player's body style, never the player's own skin.
+/// A look worn under the bot is kept when the bot changes clothes, so a bot handed out again
+/// puts on a look it already wore instead of building it anew.
+/// </summary>
 public sealed class BotSkin : Behaviour
 {
     /// <summary>The looks to draw from; the catalogue registered at <see cref="SkinsData.ResourcePath"/> when unset.</summary>
     public SkinsData? skins;
+
+    private readonly Dictionary<Template, GameObject> keptLooks = new();
+    private GameObject? worn;
+
+    /// <summary>The look worn under the bot; null when it runs bare or wears a global one.</summary>
+    public GameObject? Worn => worn;
 
     /// <summary>
     /// Creates a random model at the bot's pose, under the bot unless <paramref name="isGlobal"/>,
@@ -32,7 +42,7 @@ public sealed class BotSkin : Behaviour
             return null;
         }
 
-        var model = look.Instantiate(Transform.Position, Transform.Rotation, isGlobal ? null : Transform);
+        var model = isGlobal ? look.Instantiate(Transform.Position, Transform.Rotation) : Wear(look);
         var animator = model.GetComponent<Animator>();
         if (animator is null && model.Transform.ChildCount > 0)
         {
@@ -40,6 +50,21 @@ public sealed class BotSkin : Behaviour
         }
 
         return animator;
+    }
+
+    private GameObject Wear(Template look)
+    {
+        worn?.SetActive(false);
+        if (keptLooks.TryGetValue(look, out var kept) && !kept.IsDestroyed)
+        {
+            kept.SetActive(true);
+            worn = kept;
+            return kept;
+        }
+
+        worn = look.Instantiate(Transform.Position, Transform.Rotation, Transform);
+        keptLooks[look] = worn;
+        return worn;
     }
 
     private static SkinsData.Type StyleOf(int playerType) => playerType switch

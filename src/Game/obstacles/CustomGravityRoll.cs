@@ -8,9 +8,10 @@ namespace Game.Obstacles;
 /// <summary>
 /// A ball or barrel rolling under a gravity of its own: it grows in from nothing, is kicked
 /// down its slope at a small random angle, then falls along <see cref="gravityDirection"/> with
-/// its speed along that direction capped and its sideways motion left alone.
+/// its speed along that direction capped and its sideways motion left alone. Handed out again
+/// by a pool, it starts over: at rest, grown in from nothing.
 /// </summary>
-public sealed class CustomGravityRoll : Behaviour
+public sealed class CustomGravityRoll : Behaviour, IRespawnable
 {
     private const float GrowDuration = 1f;
 
@@ -30,23 +31,38 @@ public sealed class CustomGravityRoll : Behaviour
 
     public Rigidbody? rb;
 
+    private Vector3 grownScale;
+    private Action launch = null!;
+
     private Vector3 Downhill => Vector3.Normalize(gravityDirection);
+
+    public void Respawn()
+    {
+        if (rb is null)
+        {
+            return;
+        }
+
+        rb.Velocity = Vector3.Zero;
+        rb.AngularVelocity = Vector3.Zero;
+        Grow();
+    }
+
+    protected override void Awake() => launch = Launch;
 
     protected override void Start()
     {
-        // No rolling until it has grown and been kicked.
-        Enabled = false;
         rb = GetComponent<Rigidbody>();
         if (rb is null)
         {
+            Enabled = false;
             Log.Error("The rolling obstacle \"" + Name + "\" has no rigid body.");
             return;
         }
 
         rb.UseGravity = false;
-        var grown = Transform.LocalScale;
-        Transform.LocalScale = Vector3.Zero;
-        Transform.TweenScale(grown, GrowDuration).OnComplete(Launch);
+        grownScale = Transform.LocalScale;
+        Grow();
     }
 
     protected override void FixedUpdate()
@@ -59,6 +75,14 @@ public sealed class CustomGravityRoll : Behaviour
         {
             rb.Velocity = (downhill * MathF.CopySign(maxSpeed, along)) + (velocity - (downhill * along));
         }
+    }
+
+    /// <summary>No rolling until it has grown and been kicked.</summary>
+    private void Grow()
+    {
+        Enabled = false;
+        Transform.LocalScale = Vector3.Zero;
+        Transform.TweenScale(grownScale, GrowDuration).OnComplete(launch);
     }
 
     private void Launch()

@@ -1,14 +1,15 @@
-using System.Numerics;
 using Engine.Core;
 
 namespace Game.Obstacles;
 
-/// <summary>Creates its template at its own position every two seconds of game time.</summary>
+/// <summary>Puts a copy of its template at its own position every two seconds of game time; copies sent back to its pool are used again.</summary>
 public sealed class Spawner : Behaviour
 {
     private const float Interval = 2f;
 
     public Template? prefab;
+
+    private SpawnerPool? pool;
 
     /// <summary>Game time of the last spawn.</summary>
     public float timeStamp;
@@ -21,7 +22,17 @@ public sealed class Spawner : Behaviour
             return;
         }
 
-        prefab?.Instantiate(Transform.Position, Quaternion.Identity);
         timeStamp = now;
+        if (prefab is null)
+        {
+            return;
+        }
+
+        if (pool?.Template != prefab)
+        {
+            pool = new SpawnerPool(prefab);
+        }
+
+        pool.Take(Transform.Position);
     }
 }

@@ -81,13 +81,51 @@ public sealed class BotSpawnerTests : IDisposable
         var dying = spawner.botInstances[0];
         dying.GetComponent<AdvancedBot>()!.OnDeath();
         course.Host.StepSeconds(2.6f);
-        Assert.True(dying.IsDestroyed);
+        Assert.False(dying.ActiveSelf);
         Assert.Equal(4, spawner.botInstances.Count);
         Assert.DoesNotContain(dying, spawner.botInstances);
 
         course.Host.StepSeconds(7f - 2.6f);
         Assert.Equal(5, spawner.botInstances.Count);
-        Assert.All(spawner.botInstances, bot => Assert.False(bot.IsDestroyed));
+        Assert.Contains(dying, spawner.botInstances);
+        Assert.All(spawner.botInstances, bot => Assert.True(bot.ActiveSelf && !bot.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_bot_that_left_is_handed_out_again_started_over_with_fresh_lives_wearing_one_look()
+    {
+        var stage = Stage(FirstArea);
+        StartStage([stage]);
+        spawner.isForceSpawn = true;
+        spawner.forceSpawnCount = 1;
+        spawner.OnInitialize();
+        var bot = Assert.Single(spawner.botInstances);
+        var runner = bot.GetComponent<AdvancedBot>()!;
+        for (var i = 1; i < runner.checkpointsMaxCount; i++)
+        {
+            runner.Initialize(stage.points, false);
+        }
+
+        course.Host.Step();
+        Assert.Empty(spawner.botInstances);
+        Assert.False(bot.ActiveSelf);
+
+        course.Host.StepSeconds(spawner.delay);
+        Assert.Same(bot, Assert.Single(spawner.botInstances));
+        Assert.True(bot.ActiveSelf);
+        Assert.Equal(1, runner.checkpointsCount);
+        Assert.True(runner.botCollider!.Enabled);
+        var worn = new List<Transform>();
+        for (var i = 0; i < bot.Transform.ChildCount; i++)
+        {
+            if (bot.Transform.GetChild(i).GameObject.ActiveSelf)
+            {
+                worn.Add(bot.Transform.GetChild(i));
+            }
+        }
+
+        Assert.Equal(bot.Name, Assert.Single(worn).Name);
+        Assert.Same(worn[0].GameObject.GetComponent<Engine.Animation.Animator>(), runner.animator);
     }
 
     [Fact]

@@ -199,4 +199,37 @@ public sealed class RollingTests : IDisposable
         Assert.InRange(ObstacleWorld.Roots("Rolling ball(Clone)").Count, 1, 3);
         Assert.False(crate.IsDestroyed);
     }
+
+    [Fact]
+    public void A_ball_the_sink_swallows_is_dropped_again_by_its_spawner_grown_in_from_nothing_at_rest()
+    {
+        var floor = ObstacleWorld.Thing("Floor", new Vector3(0f, -0.5f, 5f)).AddComponent<BoxCollider>();
+        floor.Size = new Vector3(10f, 1f, 20f);
+        var drop = new Vector3(0f, RollingObstacles.BallDiameter / 2f, 0f);
+        RollingObstacles.BallSpawner(null, drop, Vector3.UnitZ);
+        RollingObstacles.Sink(null, new Vector3(0f, 3f, 8f), new Vector3(10f, 6f, 2f));
+        var wasActive = new Dictionary<GameObject, bool>();
+        var comebacks = 0;
+
+        for (var i = 0; i < 50 * 20; i++)
+        {
+            world.Host.Step();
+            foreach (var ball in ObstacleWorld.Roots("Rolling ball(Clone)"))
+            {
+                var active = ball.ActiveSelf;
+                if (active && wasActive.TryGetValue(ball, out var before) && !before)
+                {
+                    comebacks++;
+                    ObstacleWorld.Near(drop, ball.Transform.Position, 0.01f, "a ball handed out again");
+                    Assert.True(ball.Transform.LocalScale.X < RollingObstacles.BallDiameter / 2f, "A ball handed out again should grow in from nothing.");
+                    Assert.Equal(Vector3.Zero, ball.GetComponent<Rigidbody>()!.Velocity);
+                }
+
+                wasActive[ball] = active;
+            }
+        }
+
+        Assert.True(comebacks >= 3, "The spawner should drop the swallowed balls again; it did so " + comebacks + " times.");
+        Assert.InRange(wasActive.Count, 1, 4);
+    }
 }

@@ -19,7 +19,8 @@ namespace Game.Tests.Races;
 [Collection(GameProcessCollection.Name)]
 public sealed class RaceNineTests
 {
-    private static List<AdvancedBot> Bots => RaceGame.FindAll<AdvancedBot>().Where(bot => !bot.IsDestroyed).ToList();
+    /// <summary>The bots in the race: those resting in the spawner's pool are switched off.</summary>
+    private static List<AdvancedBot> Bots => RaceGame.FindAll<AdvancedBot>().Where(bot => !bot.IsDestroyed && bot.GameObject.ActiveSelf).ToList();
 
     [Fact]
     public void The_player_starts_on_a_spawn_point_facing_up_the_hill_chosen_at_random_with_a_hud_without_stages()
