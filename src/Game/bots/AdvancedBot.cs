@@ -70,7 +70,7 @@ public sealed class AdvancedBot : Behaviour
 
     public Tween? currentAnimation;
 
-    public Tween? velocityTween;
+    public ValueTween<float> velocityTween = null!;
 
     public List<BotsController.Point> points = [];
 
@@ -91,6 +91,7 @@ public sealed class AdvancedBot : Behaviour
 
     private WaitUntil waitForNextAction = null!;
     private WaitUntil waitForWalkEnd = null!;
+    private WaitUntil waitForPauseEnd = null!;
     private Func<Vector3> getPosition = null!;
     private Action<Vector3> setPosition = null!;
     private Func<float> getHeight = null!;
@@ -114,6 +115,16 @@ public sealed class AdvancedBot : Behaviour
     private Action playDeath = null!;
     private Action<IAdvancedBotsHandler> announceRemoval = null!;
     private string deathState = FirstDeathState;
+
+    // One timeline and one tween per moved property, kept and played again for every move.
+    private Sequence moveSequence = null!;
+    private ValueTween<Quaternion> turnTween = null!;
+    private ValueTween<Vector3> moveTween = null!;
+    private ValueTween<float> riseTween = null!;
+    private ValueTween<float> descentTween = null!;
+    private ValueTween<Vector2> groundTween = null!;
+    private ValueTween<float> pitTween = null!;
+    private float pauseEndsAt;
     private float velocity;
     private bool isWalkQueued;
     private bool isDying;
@@ -169,20 +180,24 @@ public sealed class AdvancedBot : Behaviour
         }
 
         isDying = true;
+
+        // The walk ends here: a pause running out would otherwise start the next move over the death.
+        StopAllCoroutines();
         KillMove();
-        velocityTween?.Kill();
+        velocityTween.Kill();
         deathState = GameRandom.Range(1, 3) == 1 ? FirstDeathState : SecondDeathState;
         PlayDeath();
-        currentAnimation = Tweens.Sequence()
+        currentAnimation = MoveSequence()
             .InsertCallback(0f, playDeath)
             .InsertCallback(DeathSeconds, killBot)
-            .SetLink(GameObject);
+            .OnComplete(null);
     }
 
     protected override void Awake()
     {
         waitForNextAction = new WaitUntil(() => nextAction);
         waitForWalkEnd = new WaitUntil(() => !isOnPath);
+        waitForPauseEnd = new WaitUntil(() => Time.CurrentTime >= pauseEndsAt);
         getPosition = () => Transform.Position;
         setPosition = value => Transform.Position = value;
         getHeight = () => Transform.Position.Y;
@@ -237,6 +252,14 @@ public sealed class AdvancedBot : Behaviour
         };
         killBot = KillBot;
         playDeath = PlayDeath;
+        moveSequence = Kept(Tweens.Sequence());
+        turnTween = Kept(Tweens.To(getRotation, setRotation, Quaternion.Identity, 0f));
+        moveTween = Kept(Tweens.To(getPosition, setPosition, Vector3.Zero, 0f));
+        riseTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
+        descentTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
+        groundTween = Kept(Tweens.To(getGroundPosition, setGroundPosition, Vector2.Zero, 0f));
+        pitTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
+        velocityTween = Kept(Tweens.To(getVelocity, setVelocity, 0f, 0f));
         announceRemoval = handler => handler.OnRemoveBot(GameObject);
         Dress();
     }
@@ -313,7 +336,33 @@ public sealed class AdvancedBot : Behaviour
             }
 
             lastVisitedPoint = next;
-            yield return HandlePoint(next);
+
+            // The point's moves run here rather than in a routine of their own, which would cost one a point.
+            if (!StartMove(next, RandomSpotAround(next)))
+            {
+                yield break;
+            }
+
+            yield return waitForNextAction;
+            nextAction = false;
+            var movement = BotsController.movementSettings[next.movementType];
+            if (movement.isCanWaitBefore && Chance())
+            {
+                yield return PauseFor(RandomSeconds(waitBeforeWalkingAround));
+            }
+
+            if (movement.isCanWander && Chance())
+            {
+                RunTo(RandomSpotAround(next), finishRun);
+                yield return waitForNextAction;
+                nextAction = false;
+            }
+
+            if (movement.isCanWaitAfter && Chance())
+            {
+                yield return PauseFor(RandomSeconds(waitAfterAllMovements));
+            }
+
             if (isRemoved)
             {
                 yield break;
@@ -323,34 +372,6 @@ public sealed class AdvancedBot : Behaviour
         }
 
         isOnPath = false;
-    }
-
-    private IEnumerator HandlePoint(BotsController.Point point)
-    {
-        if (!StartMove(point, RandomSpotAround(point)))
-        {
-            yield break;
-        }
-
-        yield return waitForNextAction;
-        nextAction = false;
-        var movement = BotsController.movementSettings[point.movementType];
-        if (movement.isCanWaitBefore && Chance())
-        {
-            yield return new WaitForSeconds(RandomSeconds(waitBeforeWalkingAround));
-        }
-
-        if (movement.isCanWander && Chance())
-        {
-            RunTo(RandomSpotAround(point), finishRun);
-            yield return waitForNextAction;
-            nextAction = false;
-        }
-
-        if (movement.isCanWaitAfter && Chance())
-        {
-            yield return new WaitForSeconds(RandomSeconds(waitAfterAllMovements));
-        }
     }
 
     /// <summary>Starts the move to <paramref name="target"/> that the point asks for; false when the bot leaves instead.</summary>
@@ -393,23 +414,21 @@ public sealed class AdvancedBot : Behaviour
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
         RampVelocity(1f);
-        currentAnimation = Tweens.Sequence()
+        currentAnimation = MoveSequence()
             .Insert(0f, TurnTowards(target, RunTurnSeconds))
-            .Insert(0f, Tweens.To(getPosition, setPosition, target, seconds).SetEase(runEase))
-            .OnComplete(onArrival)
-            .SetLink(GameObject);
+            .Insert(0f, MoveTo(target, seconds, runEase))
+            .OnComplete(onArrival);
     }
 
     private void ClimbTo(Vector3 target, Vector3 facing)
     {
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
-        currentAnimation = Tweens.Sequence()
+        currentAnimation = MoveSequence()
             .Insert(0f, TurnTowards(facing, ClimbTurnSeconds))
             .InsertCallback(ClimbTurnSeconds, beginClimb)
-            .Insert(ClimbTurnSeconds, Tweens.To(getPosition, setPosition, target, seconds).SetEase(runEase))
-            .OnComplete(finishClimb)
-            .SetLink(GameObject);
+            .Insert(ClimbTurnSeconds, MoveTo(target, seconds, runEase))
+            .OnComplete(finishClimb);
     }
 
     /// <summary>
@@ -420,7 +439,7 @@ public sealed class AdvancedBot : Behaviour
     {
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / jumpSpeed;
-        var sequence = Tweens.Sequence();
+        var sequence = MoveSequence();
         if (onTakeOff is not null)
         {
             sequence.InsertCallback(0f, onTakeOff);
@@ -428,36 +447,34 @@ public sealed class AdvancedBot : Behaviour
 
         sequence
             .Insert(0f, TurnTowards(target, JumpTurnSeconds))
-            .Insert(JumpTurnSeconds, Tweens.To(getHeight, setHeight, apex, JumpRiseShare * seconds).SetEase(Ease.OutQuad))
-            .Insert(JumpTurnSeconds, Tweens.To(getGroundPosition, setGroundPosition, new Vector2(target.X, target.Z), seconds).SetEase(Ease.InOutSine))
-            .Insert(JumpTurnSeconds + (JumpDescentStartShare * seconds), Tweens.To(getHeight, setHeight, target.Y, JumpDescentShare * seconds).SetEase(Ease.InSine));
+            .Insert(JumpTurnSeconds, riseTween.Replay(apex, JumpRiseShare * seconds).SetEase(Ease.OutQuad))
+            .Insert(JumpTurnSeconds, groundTween.Replay(new Vector2(target.X, target.Z), seconds).SetEase(Ease.InOutSine))
+            .Insert(JumpTurnSeconds + (JumpDescentStartShare * seconds), descentTween.Replay(target.Y, JumpDescentShare * seconds).SetEase(Ease.InSine));
         if (onLanding is not null)
         {
             sequence.InsertCallback(JumpTurnSeconds + (JumpLandingShare * seconds), onLanding);
         }
 
-        currentAnimation = sequence.OnComplete(onArrival).SetLink(GameObject);
+        currentAnimation = sequence.OnComplete(onArrival);
     }
 
     private void DropTo(Vector3 target)
     {
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
-        currentAnimation = Tweens.Sequence()
+        currentAnimation = MoveSequence()
             .InsertCallback(0f, beginDrop)
-            .Insert(0f, Tweens.To(getPosition, setPosition, target, seconds).SetEase(Ease.Linear))
-            .OnComplete(finishDrop)
-            .SetLink(GameObject);
+            .Insert(0f, MoveTo(target, seconds, Ease.Linear))
+            .OnComplete(finishDrop);
     }
 
     /// <summary>Sinks out of sight and leaves the race.</summary>
     private void FallIntoPit()
     {
         animator?.Play(FallingState);
-        currentAnimation = Tweens.To(getHeight, setHeight, Transform.Position.Y - PitDepth, PitFallSeconds)
+        currentAnimation = pitTween.Replay(Transform.Position.Y - PitDepth, PitFallSeconds)
             .SetEase(Ease.Linear)
-            .OnComplete(killBot)
-            .SetLink(GameObject);
+            .OnComplete(killBot);
     }
 
     /// <summary>Turns about the vertical axis only, to face <paramref name="target"/>.</summary>
@@ -466,15 +483,34 @@ public sealed class AdvancedBot : Behaviour
         var direction = target - Transform.Position;
         direction.Y = 0f;
         var facing = direction.LengthSquared() > 1e-8f ? Transform.LookRotation(direction, Vector3.UnitY) : Transform.Rotation;
-        return Tweens.To(getRotation, setRotation, facing, seconds);
+        return turnTween.Replay(facing, seconds);
+    }
+
+    /// <summary>The bot's timeline emptied for the next move; its callbacks are set anew by each move.</summary>
+    private Sequence MoveSequence() => moveSequence.Rebuild();
+
+    private ValueTween<Vector3> MoveTo(Vector3 target, float seconds, Ease ease) =>
+        moveTween.Replay(target, seconds).SetEase(ease);
+
+    /// <summary>A tween of the bot kept for replaying, stopped until its first move.</summary>
+    private TTween Kept<TTween>(TTween tween)
+        where TTween : Tween
+    {
+        tween.SetLink(GameObject).Kill();
+        return tween;
+    }
+
+    private WaitUntil PauseFor(float seconds)
+    {
+        pauseEndsAt = Time.CurrentTime + seconds;
+        return waitForPauseEnd;
     }
 
     /// <summary>Eases the "Velocity" parameter to <paramref name="target"/> from the other end of its 0 to 1 range.</summary>
     private void RampVelocity(float target)
     {
-        velocityTween?.Kill();
         velocity = target == 0f ? 1f : 0f;
-        velocityTween = Tweens.To(getVelocity, setVelocity, target, VelocityRampSeconds).SetLink(GameObject);
+        velocityTween.Replay(target, VelocityRampSeconds);
     }
 
     private void Dress()
@@ -512,7 +548,7 @@ public sealed class AdvancedBot : Behaviour
         isRemoved = true;
         EventBus.RaiseEvent(announceRemoval);
         KillMove();
-        velocityTween?.Kill();
+        velocityTween.Kill();
         if (pool is null)
         {
             Destroy(GameObject);

@@ -257,6 +257,32 @@ public sealed class BotWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_that_dies_in_a_pause_stays_dead_when_the_pause_runs_out()
+    {
+        // A third of the bots pause before and after each point: among twelve, some are pausing when they die.
+        var bots = new List<AdvancedBot>();
+        for (var lane = 0; lane < 12; lane++)
+        {
+            var line = BotCourse.Graph(
+                "Lane " + lane,
+                BotCourse.Point("start", new Vector3(3f * lane, 0f, 0f), next: "middle"),
+                BotCourse.Point("middle", new Vector3(3f * lane, 0f, 2f), next: "end"),
+                BotCourse.Point("end", new Vector3(3f * lane, 0f, 4f)));
+            var bot = course.Spawn(new Vector3(3f * lane, 0f, 0f), withPauses: true);
+            bot.waitBeforeWalkingAround = new Vector2(2f, 2f);
+            bot.waitAfterAllMovements = new Vector2(2f, 2f);
+            bot.Initialize(line.GetProperPoints(), false);
+            bots.Add(bot);
+        }
+
+        course.Host.StepSeconds(1.5f);
+        bots.ForEach(bot => bot.OnDeath());
+        course.Host.StepSeconds(AdvancedBot.DeathSeconds + 0.1f);
+
+        Assert.All(bots, bot => Assert.True(bot.IsDestroyed, bot.Name + " got up and walked on."));
+    }
+
+    [Fact]
     public void No_trigger_sees_a_bot_in_the_air_so_it_jumps_over_a_deadly_zone_unharmed()
     {
         BotCourse.Trigger("Spikes", new Vector3(0f, 1.25f, 4f), new Vector3(4f, 2.5f, 2f)).GameObject.AddComponent<DeadlyZone>();
