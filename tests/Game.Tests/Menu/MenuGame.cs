@@ -81,26 +81,8 @@ internal sealed class MenuGame : IDisposable
     }
 
     public static T Find<T>(Func<T, bool> match)
-        where T : Component
-    {
-        var roots = new List<GameObject>();
-        var found = new List<T>();
-        for (var i = 0; i < SceneManager.SceneCount; i++)
-        {
-            SceneManager.GetSceneAt(i).GetRootGameObjects(roots);
-            foreach (var root in roots)
-            {
-                root.GetComponentsInChildren(found, includeInactive: true);
-                var hit = found.FirstOrDefault(match);
-                if (hit is not null)
-                {
-                    return hit;
-                }
-            }
-        }
-
-        throw new InvalidOperationException("Nothing on the menu's screens matches.");
-    }
+        where T : Component =>
+        SceneObjects.InLoadedScenes<T>().FirstOrDefault(match) ?? throw new InvalidOperationException("Nothing on the menu's screens matches.");
 
     public static bool Shown(GameObject? target) => target is not null && target.ActiveInHierarchy;
 

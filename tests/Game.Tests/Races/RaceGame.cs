@@ -119,37 +119,11 @@ internal sealed class RaceGame : IDisposable
 
     /// <summary>The first <typeparamref name="T"/> in the active scene (inactive objects too).</summary>
     public static T? Find<T>()
-        where T : class
-    {
-        var roots = new List<GameObject>();
-        SceneManager.GetActiveScene().GetRootGameObjects(roots);
-        foreach (var root in roots)
-        {
-            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+        where T : class => FindAll<T>().FirstOrDefault();
 
     /// <summary>Every <typeparamref name="T"/> in the active scene (inactive objects too).</summary>
     public static List<T> FindAll<T>()
-        where T : class
-    {
-        var all = new List<T>();
-        var roots = new List<GameObject>();
-        var found = new List<T>();
-        SceneManager.GetActiveScene().GetRootGameObjects(roots);
-        foreach (var root in roots)
-        {
-            root.GetComponentsInChildren(found, includeInactive: true);
-            all.AddRange(found);
-        }
-
-        return all;
-    }
+        where T : class => SceneObjects.In<T>(SceneManager.GetActiveScene());
 
     private static PlayerStateMachine? FindPlayer() => Find<PlayerInit>()?.playerStateMachine;
 

@@ -63,20 +63,7 @@ internal sealed class SelectionGame : IDisposable
 
     /// <summary>Every <typeparamref name="T"/> (active or not) in the loaded scene <paramref name="sceneName"/>.</summary>
     public static List<T> FindAll<T>(string sceneName)
-        where T : Component
-    {
-        var roots = new List<GameObject>();
-        SceneManager.GetSceneByName(sceneName)!.GetRootGameObjects(roots);
-        var all = new List<T>();
-        var found = new List<T>();
-        foreach (var root in roots)
-        {
-            root.GetComponentsInChildren(found, includeInactive: true);
-            all.AddRange(found);
-        }
-
-        return all;
-    }
+        where T : Component => SceneObjects.In<T>(SceneManager.GetSceneByName(sceneName)!);
 
     /// <summary>The button called <paramref name="name"/> in the loaded scene <paramref name="sceneName"/>.</summary>
     public static Button ButtonNamed(string sceneName, string name) => Find<Button>(sceneName, button => button.GameObject.Name == name);
