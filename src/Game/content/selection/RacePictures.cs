@@ -19,9 +19,17 @@ public static class RacePictures
     private static readonly Color Sun = Color.FromBytes(255, 238, 150);
     private static readonly Color Runner = Color.FromBytes(24, 32, 74);
 
-    /// <summary>Paints every race's picture and keeps it under <see cref="RaceEntry.PicturePath"/>.</summary>
-    public static void Register()
+    /// <summary>
+    /// Paints every race's picture and keeps it under <see cref="RaceEntry.PicturePath"/>, the first
+    /// time the selection is built in a run rather than at start-up, which needs none of them.
+    /// </summary>
+    public static void PaintOnce()
     {
+        if (Resources.Load<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
+        {
+            return;
+        }
+
         var canvas = new Color[Width * Height];
         var races = RaceCatalogue.Races;
         for (var i = 0; i < races.Count; i++)

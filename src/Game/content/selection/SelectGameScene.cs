@@ -25,15 +25,11 @@ public static class SelectGameScene
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
 
-    /// <summary>Paints the races' pictures and registers the scene.</summary>
-    public static void Register()
-    {
-        RacePictures.Register();
-        SceneManager.Register(SceneNames.SelectGame, _ => Build());
-    }
+    public static void Register() => SceneManager.Register(SceneNames.SelectGame, _ => Build());
 
     private static void Build()
     {
+        RacePictures.PaintOnce();
         var canvas = UiFactory.Canvas("Select Game Canvas");
         UiFactory.Backdrop(canvas.Transform, Palette.Dusk);
         UiFactory.Panel("Title bar", canvas.Transform, TopLeft, Vector2.Zero, new Vector2(1920f, TitleBarHeight - 20f), Palette.Night, cornerRadius: 0f).Rect
