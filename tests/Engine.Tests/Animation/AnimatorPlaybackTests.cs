@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tests.Support;
 using static Engine.Tests.Animation.TestClips;
 
 namespace Engine.Tests.Animation;
@@ -239,9 +240,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         }
 
         Play(100);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(500);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.BytesOf(() => Play(500));
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(Quaternion.Identity, runner.LeftShin.LocalRotation);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
@@ -143,12 +144,15 @@ public sealed class RenderPassTests : IDisposable
             Frame(frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 10; frame < 70; frame++)
+        var next = 10;
+        var allocated = SteadyAllocation.BytesOf(() =>
         {
-            Frame(frame);
-        }
+            for (var end = next + 60; next < end; next++)
+            {
+                Frame(next);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -159,9 +160,7 @@ public sealed class TweenRunnerTests
         }
 
         Frames(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(1000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.BytesOf(() => Frames(1000));
 
         Assert.Equal(0, allocated);
         Assert.True(ticks > 1000);
