@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -165,14 +166,16 @@ public sealed class HorizontalScrollListTests : IDisposable
         Drag(650f, 640f, 620f, 600f);
         scene.Painter.Records = false;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var allocated = SteadyAllocation.BytesOf(() =>
         {
-            scene.Host.Step();
-            scene.Draw();
-        }
+            for (var i = 0; i < 10; i++)
+            {
+                scene.Host.Step();
+                scene.Draw();
+            }
+        });
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, allocated);
         Assert.True(list.NormalizedPosition > 0f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -200,14 +201,16 @@ public sealed class JoystickTests : IDisposable
         MoveTo(new Vector2(1f, 0f));
         var sum = Vector2.Zero;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        var allocated = SteadyAllocation.BytesOf(() =>
         {
-            MoveTo(new Vector2(i * 5f, -i * 3f));
-            sum += stick.Direction;
-        }
+            for (var i = 0; i < 20; i++)
+            {
+                MoveTo(new Vector2(i * 5f, -i * 3f));
+                sum += stick.Direction;
+            }
+        });
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, allocated);
         Assert.True(sum.X > 0f);
     }
 }

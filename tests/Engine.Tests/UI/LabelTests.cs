@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -144,13 +145,15 @@ public sealed class LabelTests : IDisposable
         scene.Draw();
         scene.Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var allocated = SteadyAllocation.BytesOf(() =>
         {
-            scene.Draw();
-        }
+            for (var i = 0; i < 10; i++)
+            {
+                scene.Draw();
+            }
+        });
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, allocated);
         Assert.True(scene.Painter.CallCount > 0);
     }
 }
