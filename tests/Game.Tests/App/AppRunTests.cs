@@ -36,12 +36,28 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--speed", "9")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--headless", "--uncapped")]
+    [InlineData("--window", "wide")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--headless", "--window", "960x720")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
 
         Assert.Equal(2, exitCode);
         Assert.Contains("Usage: ParkourRaces", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
+    }
+
+    [Fact]
+    public void A_scene_the_game_does_not_have_is_a_bad_option_answered_with_the_scenes_it_has()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 99", "--frames", "600", "--data-dir", dataFolder);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("there is no scene \"Race 99\"", output, StringComparison.Ordinal);
+        Assert.Contains("Menu, ", output, StringComparison.Ordinal);
+        Assert.Contains("Race 1, ", output, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
     }
 
