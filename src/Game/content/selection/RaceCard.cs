@@ -63,7 +63,7 @@ internal static class RaceCard
         frame.SizeDelta = new Vector2(-20f, -8f);
         var image = frame.GameObject.AddComponent<Image>();
         image.Texture = Resources.Load<Texture2D>(race.PicturePath);
-        image.PreserveAspect = true;
+        image.CropToFill = true;
         image.RaycastTarget = false;
 
         var badge = UiFactory.Panel("Number", frame.Transform, TopLeft, new Vector2(8f, 8f), new Vector2(64f, 64f), Palette.Night, cornerRadius: 32f);
