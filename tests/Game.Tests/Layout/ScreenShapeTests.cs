@@ -1,5 +1,7 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Core;
+using Game.Monetisation;
 using Game.Tests.Selection;
 using Game.Tests.Support;
 using Game.UI.Menu;
@@ -37,6 +39,25 @@ public sealed class ScreenShapeTests
                 Assert.False(ScreenControls.IsOnScreen(menu.SettingsBlock!), shape + "the closed settings show.");
             }
         }
+    }
+
+    [Fact]
+    public void A_race_shows_its_banner_a_second_after_the_player_arrives_with_the_controls_lifted_clear_of_it()
+    {
+        using var game = new SelectionGame("Race 1", []);
+        var banner = RaceGameFind<BannerCreator>()!;
+        var joystick = RaceGameFind<Joystick>()!;
+        Assert.True(AdsController.Instance.isPlayerJustSpawned);
+        ScreenControls.LayOut();
+        var restingBottom = joystick.Rect.ScreenRect.Bottom;
+
+        game.Host.StepSeconds(BannerCreator.StartDelaySeconds + 0.2f);
+        ScreenControls.LayOut();
+
+        Assert.True(banner.isActive);
+        var scale = joystick.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Assert.Equal(restingBottom - (BannerCreator.ReservedHeight * scale), joystick.Rect.ScreenRect.Bottom, 0.5f);
+        Assert.Empty(ScreenControls.Overlaps(KeptClear));
     }
 
     private static T? RaceGameFind<T>()
