@@ -90,8 +90,8 @@ public sealed class RaceFiveTests
             }
         }
 
-        // The arches' number boards are painted plain, to read the number on them.
-        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null && box.Name != "Board").ToList();
+        // The arches' number boards and the start plates' surfaces are painted plain: a number to read, a colour that changes.
+        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null && box.Name is not ("Board" or "Surface")).ToList();
         Assert.NotEmpty(solid);
         Assert.All(solid, box => AssertTiledToItsSize(box.Transform));
     }

@@ -38,7 +38,8 @@ internal static class StartPlates
         finish.IsFirst = number == 1;
         finish.Colors = [paint.Look.PlateOpen, paint.Look.PlateReached];
 
-        var surface = TrackBlocks.Shape("Surface", plate.Transform, Mesh.Cube, top + new Vector3(0f, 0.03f, 0f), new Vector3(Size, 0.08f, Size), paint.NewPlate());
+        // Solid, so what stands on the plate (the player's shadow among it) stands on its raised surface.
+        var surface = TrackBlocks.Box("Surface", plate.Transform, top + new Vector3(0f, 0.03f, 0f), new Vector3(Size, 0.08f, Size), paint.NewPlate());
         var renderer = surface.GetComponent<MeshRenderer>()!;
         renderer.IsStatic = false;
         finish.FinishPlate = renderer;
