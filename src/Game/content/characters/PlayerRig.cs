@@ -28,6 +28,8 @@ public static class PlayerRig
     private const float PropChecksPerSecond = 20f;
     private const float PropFadeSpeed = 10f;
 
+    private static readonly Color MarkerColour = Color.FromBytes(255, 214, 40);
+
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
 
@@ -63,6 +65,7 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
+        Marker(body.Transform);
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
@@ -133,6 +136,28 @@ public static class PlayerRig
         var fall = root.AddComponent<FallWatch>();
         fall.orbit = orbit;
         fall.body = body;
+    }
+
+    /// <summary>A bright arrow pointing down at the player's head, lit like the level.</summary>
+    private static void Marker(Transform body)
+    {
+        var marker = ContentBlocks.Shape("Player marker", body, BuildMarkerMesh(), new Vector3(0f, PlayerMarker.Height, 0f), Vector3.One, new Material(MarkerColour, "Player marker"));
+        marker.GameObject.AddComponent<PlayerMarker>();
+    }
+
+    private static Mesh BuildMarkerMesh()
+    {
+        // A pyramid standing on its tip, its middle at the origin.
+        var mesh = new FlatMeshBuilder();
+        var tip = new Vector3(0f, -0.45f, 0f);
+        Vector3[] corners = [new(-0.3f, 0.15f, -0.3f), new(0.3f, 0.15f, -0.3f), new(0.3f, 0.15f, 0.3f), new(-0.3f, 0.15f, 0.3f)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            mesh.AddTriangle(tip, corners[i], corners[(i + 1) % corners.Length]);
+        }
+
+        mesh.AddQuad(corners[0], corners[1], corners[2], corners[3]);
+        return mesh.Build("Player marker");
     }
 
     private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);
