@@ -14,7 +14,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Selection;
 
 /// <summary>The game selection as a player meets it: which races are locked or coming soon, starting a race, unlocking one by a video, and the way out.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class SelectGameTests
 {
     private static readonly string[] LockedOnANewProfile = ["Race 6", "Race 7", "Race 8", "Race 10", "Race 11", "Race 12", "Race 13"];
