@@ -57,4 +57,35 @@ public sealed class DataStorageTests : IDisposable
         Assert.Equal(before, File.ReadAllText(ProfilePath));
         Assert.True(DataStorage.Instance.IsDataFound());
     }
+
+    [Theory]
+    [InlineData("{\"money\": 120}", true)]
+    [InlineData("{\"money\": 120, \"purchas", false)]
+    [InlineData("{\"money\": 120, \"equippedItem\": {\"Tail\": \"4\"}}", false)]
+    public void The_load_callback_runs_only_after_the_profile_was_read(string file, bool read)
+    {
+        File.WriteAllText(ProfilePath, file);
+        var calls = 0;
+
+        DataStorage.Instance.LoadData(() => calls++);
+
+        Assert.Equal(read ? 1 : 0, calls);
+        Assert.Equal(read ? 120 : 50, DataStorage.Instance.PlayerData.money);
+    }
+
+    [Fact]
+    public void A_storage_that_has_not_started_saves_nothing_and_says_why()
+    {
+        File.Delete(ProfilePath);
+        var early = new GameObject("Early DataStorage").AddComponent<DataStorage>();
+        using var log = new LogCapture(DataStorage.prefix);
+
+        early.PlayerData.money = 1;
+        early.SaveData();
+
+        Assert.False(File.Exists(ProfilePath));
+        Assert.False(early.IsDataFound());
+        var line = Assert.Single(log.Lines);
+        Assert.Equal((LogLevel.Error, DataStorage.prefix + " Error saving data: the profile is saved only after start-up has loaded it."), line);
+    }
 }
