@@ -43,6 +43,20 @@ public sealed class DataStorageTests : IDisposable
         Assert.Equal(new[] { 20 }, display.SavedWhenTold);
     }
 
+    [Theory]
+    [InlineData(2_147_483_600, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(20, -30, 0)]
+    public void Coins_stop_at_the_ends_of_the_balance_instead_of_wrapping_round(int balance, int change, int expected)
+    {
+        DataStorage.Instance.PlayerData.money = balance;
+
+        DataStorage.Instance.PlayerData.ChangeMoney(change);
+
+        Assert.Equal(expected, DataStorage.Instance.PlayerData.money);
+        Assert.Equal(expected, ProfileJson.Read(File.ReadAllText(ProfilePath)).money);
+    }
+
     [Fact]
     public void A_bought_skin_is_owned_once_and_marked_in_the_preferences_without_a_save()
     {
