@@ -51,13 +51,23 @@ public sealed class GuardedFile
         }
     }
 
-    /// <summary>The file's text; false (logged, and the file left alone for the run) when it cannot be read.</summary>
+    /// <summary>
+    /// The file's text; false (logged) when it cannot be read, and then the file is left alone for
+    /// the run, or, when it holds no text at all, kept aside like any damaged file.
+    /// </summary>
     public bool TryReadText(out string text)
     {
         try
         {
             text = RegularFile.ReadAllText(Path);
             return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error(logPrefix + "Cannot read " + Path + ": " + e.Message);
+            KeepAside();
+            text = string.Empty;
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,12 +11,16 @@ public static class RegularFile
     /// <summary>The largest file the game reads: far above any profile or settings file it writes.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
 
+    // Bytes that are no UTF-8 are damage to keep, not something to read past with replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Whether something (a file, a folder, a pipe) is at <paramref name="path"/>, links followed.</summary>
     public static bool Exists(string path) => FileSystemNative.KindOf(path, out _) != FileSystemNative.Kind.Missing;
 
     /// <summary>The whole text of <paramref name="path"/>, decoded as UTF-8 (a byte-order mark is skipped).</summary>
     /// <exception cref="FileNotFoundException">Nothing is at the path.</exception>
     /// <exception cref="UnreadableFileException">The path is no regular file, or the file is larger than <see cref="MaxBytes"/>.</exception>
+    /// <exception cref="InvalidDataException">The file holds bytes that are not UTF-8 text.</exception>
     /// <exception cref="IOException">The read itself failed.</exception>
     public static string ReadAllText(string path)
     {
@@ -55,7 +59,14 @@ public static class RegularFile
         }
 
         var text = bytes.AsSpan(0, length);
-        return Encoding.UTF8.GetString(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
+        try
+        {
+            return StrictUtf8.GetString(text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new InvalidDataException(path + " is not UTF-8 text: " + e.Message, e);
+        }
     }
 
     private static UnreadableFileException TooLarge(string path) =>

@@ -115,7 +115,7 @@ public static class GameSettingsFile
 
             Log.Error(Prefix + path + " does not hold a JSON object and is ignored.");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error(Prefix + path + " cannot be read and is ignored: " + e.Message);
         }
