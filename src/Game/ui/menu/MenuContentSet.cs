@@ -77,12 +77,7 @@ public sealed class MenuContentSet : Behaviour
     private static PlayerData Profile => DataStorage.Instance.PlayerData;
 
     /// <summary>Adds <paramref name="count"/> coins (negative to spend), saves, then tells the coin displays.</summary>
-    public void AddMoney(int count)
-    {
-        Profile.money += count;
-        DataStorage.Instance.SaveData();
-        EventBus.RaiseEvent<ICurrencyHandler>(static handler => handler.OnUpdate());
-    }
+    public void AddMoney(int count) => Profile.ChangeMoney(count);
 
     /// <summary>The shop opens: the saved character is shown with the list of its type.</summary>
     public void OnOpenShop() => ShowSavedCharacter();
