@@ -15,7 +15,7 @@ namespace Game.Modes.Autoplay;
 /// point with a <see cref="RouteHold"/> it stands (or rides) until the hold opens. The
 /// character only ever moves by those controls.
 /// </summary>
-public sealed class RoutePilot : Behaviour
+public sealed class RoutePilot : Behaviour, IRacePilot
 {
     /// <summary>How near, across the ground, the feet must come to a point to have reached it.</summary>
     public const float ReachRadius = 0.9f;

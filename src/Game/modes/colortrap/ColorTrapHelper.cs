@@ -1,0 +1,314 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using EventBusSystem;
+using Game.Analytics;
+using Game.Monetisation;
+using Game.Obstacles;
+using Game.Persistence;
+using Game.UI;
+
+namespace Game.Modes.ColorTrap;
+
+/// <summary>
+/// The rules of one colour-trap stage, bound to its map piece's events. While the stage is
+/// current each cycle recolours its cells from the colour bag, tells the bots where the
+/// target-coloured cells are and scatters coins; the stop phase drops every other cell with
+/// whoever stands on it. Its ad checkpoint and end work as a parkour stage's do.
+/// </summary>
+public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
+{
+    public bool isLastPoint;
+
+    public List<CubePart> cubeParts = [];
+
+    public ColorTrapData colorTrapData = new();
+
+    /// <summary>This stage's cycle phases; the race's own when empty.</summary>
+    public List<ColorTrapController.Behaviour> behaviours = [];
+
+    /// <summary>The top of this object is where the stage's bots appear.</summary>
+    public GameObject? spawnArea;
+
+    /// <summary>Holds the cells that stay.</summary>
+    public Transform? parentDefault;
+
+    /// <summary>Holds the cells that drop, and drops with them.</summary>
+    public Transform? parentEvent;
+
+    /// <summary>The world height the dropping cells go down to.</summary>
+    public float yOffset = -30f;
+
+    public float yOffsetDuration = 1.5f;
+
+    public Ease yOffsetEase = Ease.InQuad;
+
+    /// <summary>Shown only while the stage is current.</summary>
+    public List<GameObject> list = [];
+
+    public List<Renderer> listMesh = [];
+
+    public Template? coinPrefab;
+
+    public Vector3 coinsOffset = new(0f, 1f, 0f);
+
+    public int coinsCount = 4;
+
+    /// <summary>This cycle's coins, by the cell each stands on.</summary>
+    public Dictionary<GameObject, GameObject> spawnedObjects = new();
+
+    public Dictionary<CubePart, int> indexPerCubePart = new();
+
+    public bool willShowAd;
+
+    public float timeStamp;
+
+    /// <summary>The way on to the next stage, opened by cycles survived on the floor; none when the stage needs none.</summary>
+    public ColorTrapWayOn? wayOn;
+
+    /// <summary>Makes the cells that will drop blink in the last second of a run phase.</summary>
+    public DropWarning? dropWarning;
+
+    private readonly List<Vector3> targetCells = [];
+    private readonly List<int> coinCells = [];
+    private readonly Action orderToShow = static () => AdsController.InstanceOrNull?.OrderToShow();
+    private readonly Action<IColorTrapBotHandler> raiseChoosePoint;
+    private readonly Action<IColorTrapBotHandler> raiseBotsFade = static handler => handler.OnFade();
+    private readonly Action<IColorTrapGameModeHandler> raiseNewGame;
+    private readonly Action hideDropped;
+    private readonly WaitForEndOfFrame endOfFrame = new();
+    private ValueTween<Vector3>? dropTween;
+    private bool hasDropped;
+
+    public ColorTrapHelper()
+    {
+        raiseChoosePoint = handler => handler.OnChooseRandomPoint(targetCells);
+        raiseNewGame = handler => handler.OnNewGame(spawnArea!, colorTrapData, behaviours);
+        hideDropped = () => parentEvent?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The stage is the player's current one: between its start and its end.</summary>
+    public bool IsCurrent { get; private set; }
+
+    /// <summary>The index of this cycle's target colour in <see cref="colorTrapData"/>.</summary>
+    public int TargetIndex { get; private set; } = -1;
+
+    private static string ModeName => MetricsHelper.GetGameModeFromScene(SceneManager.GetActiveScene().Name);
+
+    /// <summary>Whether <paramref name="cell"/> drops at this cycle's stop: it wears another colour than the target.</summary>
+    public bool WillDrop(CubePart cell) => indexPerCubePart.TryGetValue(cell, out var index) && index != TargetIndex;
+
+    public void SetActive(bool isActive)
+    {
+        Log.Warning("[Map] Map " + Name + " is subscribing: " + (isActive ? "True" : "False"));
+        IsCurrent = isActive;
+        if (dropWarning is not null)
+        {
+            dropWarning.Enabled = isActive;
+        }
+
+        if (isActive)
+        {
+            Begin();
+        }
+        else
+        {
+            End();
+        }
+    }
+
+    /// <summary>The player reached the stage's ad checkpoint: the checkpoint ad counts down and waits for the end.</summary>
+    public void OnEndOffset()
+    {
+        if (isLastPoint)
+        {
+            return;
+        }
+
+        willShowAd = true;
+        timeStamp = Time.CurrentTime + RegularGameModeHelper.AdAfterCheckpointSeconds;
+        AdsController.InstanceOrNull?.ShowInterstitialWithEvents(RegularGameModeHelper.CheckpointAdPlacement, true, AdsController.DelayTime);
+        if (AppRating.InstanceOrNull?.CheckIfCanReview(1) == true)
+        {
+            var storage = DataStorage.Instance;
+            storage.PlayerData.isNeedToRateApp = true;
+            storage.SaveData();
+        }
+    }
+
+    /// <summary>A new game on this stage, raised once the frame that made it current has ended.</summary>
+    public void ResetGameMode()
+    {
+        Log.Warning("Finishing Map " + Name + " is resetting a gamemode");
+        StartCoroutine(NewGameAtEndOfFrame());
+    }
+
+    public void OnReset(ColorTrapData.ColorTrap newColor)
+    {
+        if (hasDropped)
+        {
+            hasDropped = false;
+            wayOn?.OnCycleEnd();
+        }
+
+        dropTween?.Kill();
+        if (parentEvent is not null)
+        {
+            parentEvent.Position = Vector3.Zero;
+            parentEvent.GameObject.SetActive(true);
+        }
+
+        TargetIndex = colorTrapData.colors.IndexOf(newColor);
+        Recolour(newColor);
+        EventBus.RaiseEvent(raiseChoosePoint);
+        ScatterCoins();
+    }
+
+    public void OnFade(int activeIndex)
+    {
+        hasDropped = true;
+        for (var i = 0; i < cubeParts.Count; i++)
+        {
+            var cell = cubeParts[i];
+            if (indexPerCubePart.TryGetValue(cell, out var index) && index != activeIndex)
+            {
+                cell.Transform.SetParent(parentEvent);
+            }
+        }
+
+        if (parentEvent is not null)
+        {
+            var target = parentEvent.Position with { Y = yOffset };
+            dropTween = parentEvent.TweenPosition(target, yOffsetDuration).SetEase(yOffsetEase).SetLink(GameObject).OnComplete(hideDropped);
+        }
+
+        EventBus.RaiseEvent(raiseBotsFade);
+    }
+
+    protected override void OnDestroy() => EventBus.Unsubscribe(this);
+
+    private void Begin()
+    {
+        EventBus.Subscribe(this);
+        ShowWhileCurrent(true);
+        MetricsController.InstanceOrNull?.Send("stage_start_" + ModeName, new Dictionary<string, object>
+        {
+            [RegularGameModeHelper.StageNumberParameter] = RacePrefsSet.GetCurrentRaceLevel(),
+        });
+
+        ResetGameMode();
+        parentDefault?.GameObject.SetActive(true);
+        parentEvent?.GameObject.SetActive(true);
+    }
+
+    private void End()
+    {
+        EventBus.Unsubscribe(this);
+        ShowWhileCurrent(false);
+        if (!isLastPoint)
+        {
+            var storage = DataStorage.Instance;
+            storage.PlayerData.completedCheckpoints++;
+            storage.SaveData();
+            if (willShowAd)
+            {
+                willShowAd = false;
+                var wait = MathF.Max(timeStamp - Time.CurrentTime, RegularGameModeHelper.AdAfterEndSeconds);
+                Tweens.DelayedCall(wait, orderToShow).SetLink(GameObject);
+            }
+        }
+
+        ClearCoins();
+        parentDefault?.GameObject.SetActive(false);
+        parentEvent?.GameObject.SetActive(false);
+        AudioController.instance?.OnFinish();
+    }
+
+    private IEnumerator NewGameAtEndOfFrame()
+    {
+        yield return endOfFrame;
+        Log.Warning("[Map] Spawning new bots on " + Name);
+        if (spawnArea is not null)
+        {
+            EventBus.RaiseEvent(raiseNewGame);
+        }
+    }
+
+    private void ShowWhileCurrent(bool isShown)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].SetActive(isShown);
+        }
+
+        for (var i = 0; i < listMesh.Count; i++)
+        {
+            listMesh[i].Enabled = isShown;
+        }
+    }
+
+    /// <summary>Every cell back under the cells that stay, in the bag's next colour; the target-coloured ones noted for the bots.</summary>
+    private void Recolour(ColorTrapData.ColorTrap target)
+    {
+        targetCells.Clear();
+        for (var i = 0; i < cubeParts.Count; i++)
+        {
+            var cell = cubeParts[i];
+            cell.Transform.SetParent(parentDefault);
+            var index = colorTrapData.GetRandomColor(out var color);
+            indexPerCubePart[cell] = index;
+            cell.ChangeMaterial(color.material);
+            if (ReferenceEquals(color, target))
+            {
+                targetCells.Add(cell.Transform.Position);
+            }
+        }
+    }
+
+    private void ScatterCoins()
+    {
+        ClearCoins();
+        if (coinPrefab is null)
+        {
+            return;
+        }
+
+        var cells = cubeParts.Count;
+        if (cells < coinsCount)
+        {
+            Log.Warning("Not enough spawn points!");
+            return;
+        }
+
+        coinCells.Clear();
+        while (coinCells.Count < coinsCount)
+        {
+            var index = GameRandom.Range(0, cells);
+            if (!coinCells.Contains(index))
+            {
+                coinCells.Add(index);
+            }
+        }
+
+        for (var i = 0; i < coinCells.Count; i++)
+        {
+            var cell = cubeParts[coinCells[i]].GameObject;
+            spawnedObjects[cell] = coinPrefab.Instantiate(cell.Transform.Position + coinsOffset, Quaternion.Identity);
+        }
+    }
+
+    private void ClearCoins()
+    {
+        foreach (var coin in spawnedObjects.Values)
+        {
+            if (!IsMissing(coin))
+            {
+                Destroy(coin);
+            }
+        }
+
+        spawnedObjects.Clear();
+    }
+}
