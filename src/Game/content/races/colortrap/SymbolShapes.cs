@@ -8,6 +8,7 @@ internal static class SymbolShapes
 {
     private const float Size = 0.72f;
     private const float CrossArm = 0.24f;
+    private const float RingHole = 0.38f;
     private const float StarInner = 0.45f;
     private const float StarOuter = Size * 1.15f;
 
@@ -15,7 +16,7 @@ internal static class SymbolShapes
 
     public static bool Covers(CellSymbol symbol, float x, float y) => symbol switch
     {
-        CellSymbol.Circle => (x * x) + (y * y) <= Size * Size,
+        CellSymbol.Circle => InRing((x * x) + (y * y)),
         CellSymbol.Square => MathF.Abs(x) <= Size * 0.85f && MathF.Abs(y) <= Size * 0.85f,
         CellSymbol.Diamond => MathF.Abs(x) + MathF.Abs(y) <= Size * 1.15f,
         CellSymbol.Cross => (MathF.Abs(x) <= CrossArm && MathF.Abs(y) <= Size) || (MathF.Abs(y) <= CrossArm && MathF.Abs(x) <= Size),
@@ -23,6 +24,9 @@ internal static class SymbolShapes
         CellSymbol.Star => InStar(x, y),
         _ => false,
     };
+
+    /// <summary>A ring rather than a disc, which would look much like the square on a small cell.</summary>
+    private static bool InRing(float squaredRadius) => squaredRadius <= Size * Size && squaredRadius >= RingHole * RingHole;
 
     /// <summary>A triangle pointing up, its base at the bottom.</summary>
     private static bool InTriangle(float x, float y)
