@@ -1,12 +1,9 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Game.Items;
-using Game.Modes;
 
 namespace Game.Bots;
 
-/// <summary>The colour-trap bot: a kinematic body in a random look that runs from cell to cell.</summary>
+/// <summary>The colour-trap bot: a bot's body in a random look that runs from cell to cell.</summary>
 public static class SimpleBotTemplate
 {
     public const string TemplateName = "Colour trap bot";
@@ -15,25 +12,11 @@ public static class SimpleBotTemplate
     public const float RunSpeed = 3f;
 
     /// <summary>The bot's template; its looks come from <paramref name="skins"/>, or the registered catalogue when null.</summary>
-    public static Template Create(SkinsData? skins = null) => new(TemplateName, root => Build(root, skins));
-
-    private static void Build(GameObject root, SkinsData? skins)
+    public static Template Create(SkinsData? skins = null) => new(TemplateName, root =>
     {
-        root.Tag = RaceTags.Bot;
-
-        // Out of the ray casts, so the player's ground probe never stands on a bot's head.
-        root.Layer = Layers.IgnoreRaycast;
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Height = BotTemplate.Height;
-        capsule.Radius = BotTemplate.Radius;
-        capsule.Center = new Vector3(0f, BotTemplate.Height / 2f, 0f);
-        var look = root.AddComponent<BotSkin>();
-        look.skins = skins;
+        var look = BotTemplate.Body(root, skins).Look;
         var bot = root.AddComponent<BotController>();
         bot.botSkin = look;
         bot.speed = RunSpeed;
-    }
+    });
 }

@@ -87,7 +87,7 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
                 wayPoint = 0;
             }
 
-            if (!(way.isPlayerOnFloor && hud.ShownSeconds <= LastSafeSecond && Across(way.route[0].Position - feet) > NearBridge))
+            if (!(way.isPlayerOnFloor && hud.ShownSeconds <= LastSafeSecond && PilotControls.Across(way.route[0].Position - feet) > NearBridge))
             {
                 FollowWayOn(way, feet);
                 return;
@@ -114,8 +114,6 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
         StandOnTarget(stage, feet);
     }
 
-    private static float Across(Vector3 offset) => (offset with { Y = 0f }).Length();
-
     private ColorTrapHelper? CurrentStage()
     {
         for (var i = 0; i < stages.Count; i++)
@@ -132,7 +130,7 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
 
     private void FollowWayOn(ColorTrapWayOn way, Vector3 feet)
     {
-        while (wayPoint < way.route.Count && Across(way.route[wayPoint].Position - feet) <= PassRadius)
+        while (wayPoint < way.route.Count && PilotControls.Across(way.route[wayPoint].Position - feet) <= PassRadius)
         {
             wayPoint++;
         }
@@ -169,7 +167,7 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
         }
 
         var offset = chosenCell.Transform.Position - feet;
-        if (Across(offset) <= StandRadius)
+        if (PilotControls.Across(offset) <= StandRadius)
         {
             controls.Release();
             return;
@@ -194,7 +192,7 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
             }
 
             var position = cell.Transform.Position;
-            var score = Across(position - feet) + (WayOnLean * Across(exit - position));
+            var score = PilotControls.Across(position - feet) + (WayOnLean * PilotControls.Across(exit - position));
             if (score < bestScore)
             {
                 bestScore = score;
@@ -207,7 +205,7 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
 
     private void Steer(Vector3 offset, bool brake)
     {
-        var distance = Across(offset);
+        var distance = PilotControls.Across(offset);
         if (distance < 1e-4f)
         {
             controls.Release();

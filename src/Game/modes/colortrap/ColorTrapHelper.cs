@@ -5,9 +5,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using EventBusSystem;
 using Game.Analytics;
-using Game.Monetisation;
 using Game.Obstacles;
-using Game.Persistence;
 using Game.UI;
 
 namespace Game.Modes.ColorTrap;
@@ -73,7 +71,6 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
     private readonly List<Vector3> targetCells = [];
     private readonly List<int> coinCells = [];
-    private readonly Action orderToShow = static () => AdsController.InstanceOrNull?.OrderToShow();
     private readonly Action<IColorTrapBotHandler> raiseChoosePoint;
     private readonly Action<IColorTrapBotHandler> raiseBotsFade = static handler => handler.OnFade();
     private readonly Action<IColorTrapGameModeHandler> raiseNewGame;
@@ -128,14 +125,7 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
         }
 
         willShowAd = true;
-        timeStamp = Time.CurrentTime + RegularGameModeHelper.AdAfterCheckpointSeconds;
-        AdsController.InstanceOrNull?.ShowInterstitialWithEvents(RegularGameModeHelper.CheckpointAdPlacement, true, AdsController.DelayTime);
-        if (AppRating.InstanceOrNull?.CheckIfCanReview(1) == true)
-        {
-            var storage = DataStorage.Instance;
-            storage.PlayerData.isNeedToRateApp = true;
-            storage.SaveData();
-        }
+        timeStamp = CheckpointAd.Prepare();
     }
 
     /// <summary>A new game on this stage, raised once the frame that made it current has ended.</summary>
@@ -180,8 +170,9 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
         if (parentEvent is not null)
         {
-            var target = parentEvent.Position with { Y = yOffset };
-            dropTween = parentEvent.TweenPosition(target, yOffsetDuration).SetEase(yOffsetEase).SetLink(GameObject).OnComplete(hideDropped);
+            // One tween kept for every drop of the stage, played again each time.
+            dropTween ??= parentEvent.TweenPosition(parentEvent.Position, 0f).SetLink(GameObject).OnComplete(hideDropped);
+            dropTween.Replay(parentEvent.Position with { Y = yOffset }, yOffsetDuration).SetEase(yOffsetEase);
         }
 
         EventBus.RaiseEvent(raiseBotsFade);
@@ -209,15 +200,7 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
         ShowWhileCurrent(false);
         if (!isLastPoint)
         {
-            var storage = DataStorage.Instance;
-            storage.PlayerData.completedCheckpoints++;
-            storage.SaveData();
-            if (willShowAd)
-            {
-                willShowAd = false;
-                var wait = MathF.Max(timeStamp - Time.CurrentTime, RegularGameModeHelper.AdAfterEndSeconds);
-                Tweens.DelayedCall(wait, orderToShow).SetLink(GameObject);
-            }
+            CheckpointAd.Complete(ref willShowAd, timeStamp, GameObject);
         }
 
         ClearCoins();
