@@ -137,26 +137,33 @@ public sealed class ColorTrapCycleTests
     }
 
     [Fact]
-    public void Each_cycle_scatters_its_coins_on_distinct_cells_and_takes_the_last_cycles_away_and_too_few_cells_place_none()
+    public void Each_cycle_scatters_its_coins_on_distinct_cells_leaving_none_of_the_last_behind_and_too_few_cells_place_none()
     {
         using var trap = new ColorTrapGame();
         using var log = new LogCapture("Not enough spawn points!");
         trap.StartFirstCycle();
         var stage = ColorTrapGame.Stage;
-        var first = stage.spawnedObjects.Values.ToList();
-        Assert.Equal(stage.coinsCount, first.Count);
-        Assert.Equal(stage.coinsCount, stage.spawnedObjects.Keys.Distinct().Count());
-        Assert.All(stage.spawnedObjects, pair => Assert.Equal(pair.Key.Transform.Position + stage.coinsOffset, pair.Value.Transform.Position));
+        var coinsInScene = RaceGame.FindAll<Coin>().Count;
+        var coinsACycle = stage.coinsCount;
 
-        trap.Watch(8.1f);
-        Assert.All(first, coin => Assert.True(coin.IsDestroyed));
-        Assert.Equal(stage.coinsCount, stage.spawnedObjects.Count);
+        for (var cycle = 0; cycle < 3; cycle++)
+        {
+            Assert.Equal(stage.coinsCount, stage.spawnedObjects.Count);
+            Assert.All(stage.spawnedObjects, pair => Assert.Equal(pair.Key.Transform.Position + stage.coinsOffset, pair.Value.Transform.Position));
+            Assert.Equal(coinsInScene, RaceGame.FindAll<Coin>().Count(coin => !coin.GameObject.IsDestroyRequested && !coin.IsDestroyed));
+            trap.Watch(8f);
+            Assert.True(trap.Game.StepUntil(() => trap.Recorder.Events.Count(line => line.StartsWith("reset", StringComparison.Ordinal)) == cycle + 2, 60));
+        }
+
         Assert.Empty(log.Lines);
-
         stage.coinsCount = stage.cubeParts.Count + 1;
         trap.Watch(8f);
+        Assert.True(trap.Game.StepUntil(() => trap.Recorder.Events.Count(line => line.StartsWith("reset", StringComparison.Ordinal)) == 5, 60));
+
         Assert.Empty(stage.spawnedObjects);
         Assert.Single(log.Lines);
+        trap.Watch(0.1f);
+        Assert.Equal(coinsInScene - coinsACycle, RaceGame.FindAll<Coin>().Count);
     }
 
     [Fact]

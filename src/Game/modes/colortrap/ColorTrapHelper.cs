@@ -30,13 +30,10 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
     /// <summary>The top of this object is where the stage's bots appear.</summary>
     public GameObject? spawnArea;
 
-    /// <summary>Holds the cells that stay.</summary>
+    /// <summary>Holds the cells, shown while the stage is current.</summary>
     public Transform? parentDefault;
 
-    /// <summary>Holds the cells that drop, and drops with them.</summary>
-    public Transform? parentEvent;
-
-    /// <summary>The world height the dropping cells go down to.</summary>
+    /// <summary>How far the dropping cells go down, in metres (below zero).</summary>
     public float yOffset = -30f;
 
     public float yOffsetDuration = 1.5f;
@@ -71,19 +68,18 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
     private readonly List<Vector3> targetCells = [];
     private readonly List<int> coinCells = [];
+    private readonly List<GameObject> spareCoins = [];
     private readonly Action<IColorTrapBotHandler> raiseChoosePoint;
     private readonly Action<IColorTrapBotHandler> raiseBotsFade = static handler => handler.OnFade();
     private readonly Action<IColorTrapGameModeHandler> raiseNewGame;
-    private readonly Action hideDropped;
     private readonly WaitForEndOfFrame endOfFrame = new();
-    private ValueTween<Vector3>? dropTween;
+    private CellDrop? drop;
     private bool hasDropped;
 
     public ColorTrapHelper()
     {
         raiseChoosePoint = handler => handler.OnChooseRandomPoint(targetCells);
         raiseNewGame = handler => handler.OnNewGame(spawnArea!, colorTrapData, behaviours);
-        hideDropped = () => parentEvent?.GameObject.SetActive(false);
     }
 
     /// <summary>The stage is the player's current one: between its start and its end.</summary>
@@ -91,6 +87,8 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
     /// <summary>The index of this cycle's target colour in <see cref="colorTrapData"/>.</summary>
     public int TargetIndex { get; private set; } = -1;
+
+    private CellDrop Drop => drop ??= new CellDrop(GameObject);
 
     private static string ModeName => MetricsHelper.GetGameModeFromScene(SceneManager.GetActiveScene().Name);
 
@@ -143,13 +141,7 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
             wayOn?.OnCycleEnd();
         }
 
-        dropTween?.Kill();
-        if (parentEvent is not null)
-        {
-            parentEvent.Position = Vector3.Zero;
-            parentEvent.GameObject.SetActive(true);
-        }
-
+        Drop.Restore();
         TargetIndex = colorTrapData.colors.IndexOf(newColor);
         Recolour(newColor);
         EventBus.RaiseEvent(raiseChoosePoint);
@@ -159,22 +151,17 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
     public void OnFade(int activeIndex)
     {
         hasDropped = true;
+        var dropping = Drop;
         for (var i = 0; i < cubeParts.Count; i++)
         {
             var cell = cubeParts[i];
             if (indexPerCubePart.TryGetValue(cell, out var index) && index != activeIndex)
             {
-                cell.Transform.SetParent(parentEvent);
+                dropping.Add(cell);
             }
         }
 
-        if (parentEvent is not null)
-        {
-            // One tween kept for every drop of the stage, played again each time.
-            dropTween ??= parentEvent.TweenPosition(parentEvent.Position, 0f).SetLink(GameObject).OnComplete(hideDropped);
-            dropTween.Replay(parentEvent.Position with { Y = yOffset }, yOffsetDuration).SetEase(yOffsetEase);
-        }
-
+        dropping.Start(yOffset, yOffsetDuration, yOffsetEase);
         EventBus.RaiseEvent(raiseBotsFade);
     }
 
@@ -191,7 +178,6 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
         ResetGameMode();
         parentDefault?.GameObject.SetActive(true);
-        parentEvent?.GameObject.SetActive(true);
     }
 
     private void End()
@@ -205,7 +191,6 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
 
         ClearCoins();
         parentDefault?.GameObject.SetActive(false);
-        parentEvent?.GameObject.SetActive(false);
         AudioController.instance?.OnFinish();
     }
 
@@ -232,14 +217,13 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
         }
     }
 
-    /// <summary>Every cell back under the cells that stay, in the bag's next colour; the target-coloured ones noted for the bots.</summary>
+    /// <summary>Every cell in the bag's next colour; the target-coloured ones noted for the bots.</summary>
     private void Recolour(ColorTrapData.ColorTrap target)
     {
         targetCells.Clear();
         for (var i = 0; i < cubeParts.Count; i++)
         {
             var cell = cubeParts[i];
-            cell.Transform.SetParent(parentDefault);
             var index = colorTrapData.GetRandomColor(out var color);
             indexPerCubePart[cell] = index;
             cell.ChangeMaterial(color.material);
@@ -250,36 +234,65 @@ public sealed class ColorTrapHelper : Behaviour, IColorTrapHandler
         }
     }
 
+    /// <summary>
+    /// This cycle's coins on distinct random cells. Coins of the last cycle that nobody took are
+    /// moved to the new cells rather than destroyed and made again; the others are made anew.
+    /// </summary>
     private void ScatterCoins()
     {
-        ClearCoins();
-        if (coinPrefab is null)
+        spareCoins.Clear();
+        foreach (var coin in spawnedObjects.Values)
         {
-            return;
-        }
-
-        var cells = cubeParts.Count;
-        if (cells < coinsCount)
-        {
-            Log.Warning("Not enough spawn points!");
-            return;
-        }
-
-        coinCells.Clear();
-        while (coinCells.Count < coinsCount)
-        {
-            var index = GameRandom.Range(0, cells);
-            if (!coinCells.Contains(index))
+            if (!IsMissing(coin))
             {
-                coinCells.Add(index);
+                spareCoins.Add(coin);
             }
         }
 
-        for (var i = 0; i < coinCells.Count; i++)
+        spawnedObjects.Clear();
+        var cells = cubeParts.Count;
+        if (coinPrefab is not null && cells < coinsCount)
         {
-            var cell = cubeParts[coinCells[i]].GameObject;
-            spawnedObjects[cell] = coinPrefab.Instantiate(cell.Transform.Position + coinsOffset, Quaternion.Identity);
+            Log.Warning("Not enough spawn points!");
         }
+        else if (coinPrefab is not null)
+        {
+            coinCells.Clear();
+            while (coinCells.Count < coinsCount)
+            {
+                var index = GameRandom.Range(0, cells);
+                if (!coinCells.Contains(index))
+                {
+                    coinCells.Add(index);
+                }
+            }
+
+            for (var i = 0; i < coinCells.Count; i++)
+            {
+                var cell = cubeParts[coinCells[i]].GameObject;
+                var position = cell.Transform.Position + coinsOffset;
+                GameObject coin;
+                if (spareCoins.Count > 0)
+                {
+                    coin = spareCoins[^1];
+                    spareCoins.RemoveAt(spareCoins.Count - 1);
+                    coin.Transform.Position = position;
+                }
+                else
+                {
+                    coin = coinPrefab.Instantiate(position, Quaternion.Identity);
+                }
+
+                spawnedObjects[cell] = coin;
+            }
+        }
+
+        for (var i = 0; i < spareCoins.Count; i++)
+        {
+            Destroy(spareCoins[i]);
+        }
+
+        spareCoins.Clear();
     }
 
     private void ClearCoins()

@@ -105,7 +105,6 @@ internal sealed class CellFloorTrack
         helper.coinsOffset = new Vector3(0f, (CellThickness / 2f) + CoinPickups.CoinHeight, 0f);
         helper.coinsCount = plan.Coins;
         helper.parentDefault = ContentBlocks.Anchor("Cells", piece.Transform, Vector3.Zero).Transform;
-        helper.parentEvent = ContentBlocks.Anchor("Dropping cells", piece.Transform, Vector3.Zero).Transform;
         LayCells(helper, plan);
 
         var warning = piece.GameObject.AddComponent<DropWarning>();
