@@ -112,11 +112,14 @@ public sealed class SelectGameTests
     public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
     {
         using var game = new SelectionGame();
-        using var log = new LogCapture(string.Empty);
 
-        // The colour trap is open on a new profile, and this build has no scene for it yet.
-        Assert.False(SceneManager.IsRegistered("Race 4"));
-        game.Tap(SelectionGame.Card("Race 4"));
+        // A race this build has no scene for yet, unlocked ahead.
+        var race = RaceCatalogue.Races.First(entry => !SceneManager.IsRegistered(entry.SceneName)).SceneName;
+        DataStorage.Instance.PlayerData.unlockedGames.Add(race);
+        SceneLoader.Instance.OpenScene(SceneNames.SelectGame, LoadSceneMode.Single);
+        Assert.True(game.Host.StepUntil(() => SelectionGame.IsOpen(SceneNames.SelectGame) && !SelectionGame.Card(race).isLocked, 120));
+        using var log = new LogCapture(string.Empty);
+        game.Tap(SelectionGame.Card(race));
         game.Host.Step(30);
 
         Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
