@@ -38,6 +38,9 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Races.Quiz.SoundQuiz.Register();
+        Races.Quiz.RaceTenScene.Register();
+        Races.Quiz.RaceThirteenScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }
