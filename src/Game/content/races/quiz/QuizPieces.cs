@@ -32,21 +32,21 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
     /// <summary>The first piece's runway starts this much further back, room for the race's start.</summary>
     public const float FirstRunUp = 6f;
 
-    public const float GateAt = 10f;
-    public const float CourseEnd = 15f;
-    public const float ButtonAt = 4.5f;
+    public const float GateAt = 15f;
+    public const float CourseEnd = 20f;
+    public const float ButtonAt = 5.5f;
 
     /// <summary>Door centres lie this far either side of the middle.</summary>
     public const float DoorOffset = 2.5f;
 
-    public const float WallHeight = 5f;
-    public const float SignSize = 2.2f;
-    public const float QuestionSize = 3f;
+    public const float WallHeight = 4.4f;
+    public const float SignSize = 2f;
+    public const float QuestionSize = 2.2f;
 
     private const float Thickness = 1.2f;
     private const float WallThickness = 0.6f;
     private const float WallOverhang = 0.5f;
-    private const float SignHeight = 1.6f;
+    private const float SignHeight = 1.4f;
     private const float ForkBefore = 3.4f;
     private const float DoorApproach = 1.4f;
     private const float FinishLength = 16f;
@@ -117,7 +117,11 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
         return floor;
     }
 
-    /// <summary>The wall across the runway with its two doors, a sign on each, and the question's board above.</summary>
+    /// <summary>
+    /// The gate across the runway: two doors, a sign on each, between pillars, and the question's
+    /// board over the middle pillar. Nothing spans the doors above their lintels, so the camera
+    /// following a player through a door has nothing to pass through but a lintel.
+    /// </summary>
     private void Gate(Transform parent, QuizGameModeHelper gate)
     {
         var wall = look.Wall;
@@ -125,16 +129,13 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
         var postInner = DoorOffset - (QuizDoors.Width / 2f) - 0.4f;
         var lintel = QuizDoors.Height + 0.4f;
         var halfSpan = (Width / 2f) + WallOverhang;
-        Block(parent, "Gate middle", new Vector3(-postInner, 0f, GateAt), new Vector3(postInner, lintel, GateAt), wall);
+        Pillar(parent, "Gate middle", -postInner, postInner, lintel);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var inner = side * postOuter;
             var outer = side * halfSpan;
-            Block(parent, "Gate side", new Vector3(MathF.Min(inner, outer), 0f, GateAt), new Vector3(MathF.Max(inner, outer), lintel, GateAt), wall);
+            Pillar(parent, "Gate side", MathF.Min(inner, outer), MathF.Max(inner, outer), WallHeight);
         }
-
-        Block(parent, "Gate top", new Vector3(-halfSpan, lintel, GateAt), new Vector3(halfSpan, WallHeight, GateAt), wall);
-        TrackBlocks.Shape("Gate trim", parent, Mesh.Cube, At(0f, GateAt, WallHeight + 0.1f), new Vector3((halfSpan * 2f) + 0.2f, 0.2f, WallThickness + 0.2f), look.Lights);
 
         var facing = Quaternion.Identity;
         gate.leftDoor = QuizDoors.Door(parent, At(-DoorOffset, GateAt), facing);
@@ -148,17 +149,29 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
             return;
         }
 
-        // Right over the doors, where it is in sight from the approach; it stands out above the wall.
-        var boardCentre = At(0f, GateAt - (WallThickness / 2f) - 0.2f, lintel + 0.35f + (QuestionSize / 2f));
-        TrackBlocks.Shape("Question board", parent, Mesh.Cube, boardCentre + At(0f, 0.15f), new Vector3(QuestionSize + 0.5f, QuestionSize + 0.5f, 0.3f), look.Frame);
-        gate.question = Sign("Question sign", parent, boardCentre - At(0f, 0.05f), QuestionSize);
+        // On the middle pillar, right above the lintels: in sight from the approach, out of the camera's way through a door.
+        var boardCentre = At(0f, GateAt, lintel + 0.2f + (QuestionSize / 2f));
+        var board = TrackBlocks.Box("Question board", parent, boardCentre, new Vector3(QuestionSize + 0.4f, QuestionSize + 0.4f, WallThickness), look.Frame);
+        ContentBlocks.Fading(board, [board]);
+        gate.question = Sign("Question sign", parent, boardCentre - At(0f, (WallThickness / 2f) + 0.05f), QuestionSize);
     }
 
-    /// <summary>A solid block of the gate wall between two corners across the runway, <see cref="WallThickness"/> deep.</summary>
+    /// <summary>A pillar of the gate from <paramref name="left"/> to <paramref name="right"/> across the runway, <paramref name="height"/> tall and lit along its top.</summary>
+    private void Pillar(Transform parent, string name, float left, float right, float height)
+    {
+        Block(parent, name, new Vector3(left, 0f, GateAt), new Vector3(right, height, GateAt), look.Wall);
+        TrackBlocks.Shape("Gate trim", parent, Mesh.Cube, At((left + right) / 2f, GateAt, height + 0.1f), new Vector3(right - left + 0.1f, 0.2f, WallThickness + 0.1f), look.Lights);
+    }
+
+    /// <summary>
+    /// A solid block of the gate wall between two corners across the runway, <see cref="WallThickness"/>
+    /// deep; it fades while it stands between the camera and a player just through a door.
+    /// </summary>
     private static void Block(Transform parent, string name, Vector3 min, Vector3 max, Material material)
     {
         var size = new Vector3(max.X - min.X, max.Y - min.Y, WallThickness);
-        TrackBlocks.Box(name, parent, new Vector3((min.X + max.X) / 2f, (min.Y + max.Y) / 2f, min.Z), size, material);
+        var block = TrackBlocks.Box(name, parent, new Vector3((min.X + max.X) / 2f, (min.Y + max.Y) / 2f, min.Z), size, material);
+        ContentBlocks.Fading(block, [block]);
     }
 
     /// <summary>A picture facing the runway's approach (centred at <paramref name="centre"/> in its parent's frame), in a sign of its own that a door can fade or the gate hide.</summary>
