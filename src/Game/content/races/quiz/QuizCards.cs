@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -33,11 +35,14 @@ internal static class QuizCards
             return;
         }
 
+        var clock = Stopwatch.StartNew();
         var canvas = new PictureCanvas(PictureSize);
         for (var i = 0; i < pictures.Count; i++)
         {
             Paint(canvas, pictures[i].Paint);
             Resources.Register(folder + pictures[i].Name, canvas.ToTexture());
         }
+
+        Log.Info("[Quiz] Painted " + pictures.Count.ToString(CultureInfo.InvariantCulture) + " pictures in " + clock.Elapsed.TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture) + " ms.");
     }
 }
