@@ -3,6 +3,7 @@ using Engine.Storage;
 using Game.Analytics;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Content.Races.Horror;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Persistence;
@@ -31,6 +32,8 @@ public sealed class RacePlayThroughTests
     [InlineData(RaceThreeScene.Name, 7)]
     [InlineData(RaceFiveScene.Name, 1)]
     [InlineData(RaceFiveScene.Name, 2024)]
+    [InlineData(RaceTwelveScene.Name, 1)]
+    [InlineData(RaceTwelveScene.Name, 7)]
     public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(string race, int seed)
     {
         using var game = new RaceGame(race, seed);

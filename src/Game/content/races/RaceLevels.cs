@@ -19,6 +19,7 @@ public static class RaceLevels
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            Track(Horror.RaceTwelveScene.Name),
         ];
         foreach (var level in all)
         {
