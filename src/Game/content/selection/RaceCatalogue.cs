@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Content.Races;
 using Game.Content.Races.Generated;
+using Game.Content.Races.Horror;
 using Game.Content.Races.OpenWorld;
 using Game.Core;
 
@@ -26,7 +27,7 @@ public static class RaceCatalogue
         Entry(9, RaceNineScene.Look),
         Entry(10, Look(Rgb(255, 204, 232), Rgb(120, 90, 220), Rgb(255, 120, 170), Rgb(120, 210, 250), Rgb(255, 230, 110))),
         Entry(11, RaceElevenScene.Look),
-        Entry(12, Look(Rgb(40, 30, 62), Rgb(200, 30, 40), Rgb(80, 76, 96), Rgb(60, 54, 80), Rgb(100, 90, 110))),
+        new(12, SceneNames.Race(12), NameKey(12), RaceTwelveScene.Look, ForestPicture.Paint),
         Entry(13, Look(Rgb(120, 232, 232), Rgb(255, 80, 200), Rgb(40, 220, 180), Rgb(140, 100, 255), Rgb(255, 200, 60))),
     ];
 

@@ -34,12 +34,16 @@ public static class RacePictures
         var races = RaceCatalogue.Races;
         for (var i = 0; i < races.Count; i++)
         {
-            Resources.Register(races[i].PicturePath, Paint(races[i].Look, canvas));
+            Resources.Register(races[i].PicturePath, Paint(races[i].Look, canvas, races[i].Backdrop));
         }
     }
 
-    /// <summary>The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/> (<see cref="Width"/> x <see cref="Height"/>, reused).</summary>
-    public static Texture2D Paint(RaceLook look, Color[] canvas)
+    /// <summary>
+    /// The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/>
+    /// (<see cref="Width"/> x <see cref="Height"/>, reused), with <paramref name="backdrop"/> painted
+    /// over the sky and behind the platforms.
+    /// </summary>
+    public static Texture2D Paint(RaceLook look, Color[] canvas, Action<Color[]>? backdrop = null)
     {
         var horizon = (int)(Height * 0.62f);
         var haze = Color.Lerp(look.Sky, Color.White, 0.45f);
@@ -53,6 +57,7 @@ public static class RacePictures
 
         Circle(canvas, Width * 0.8f, Height * 0.22f, Height * 0.1f, Color.Lerp(Sun, look.Sky, 0.15f));
         Rect(canvas, 0, horizon, Width, horizon + 2, haze);
+        backdrop?.Invoke(canvas);
         PaintPlatforms(canvas, look);
         PaintRunner(canvas, Width * 0.36f, Height * 0.3f);
         return ToTexture(canvas);
