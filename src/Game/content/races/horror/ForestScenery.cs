@@ -6,7 +6,7 @@ namespace Game.Content.Races.Horror;
 
 /// <summary>
 /// The night forest the horror race runs through: a forest floor far below the track, tall
-/// blocky pines on both sides whose tops stand over it, fireflies drifting among them and pairs
+/// blocky pines in silhouette on both sides whose tops stand over it, fireflies drifting among them and pairs
 /// of eyes glowing in the dark between the trunks. Laid out from a fixed seed, so every visit
 /// looks the same.
 /// </summary>
@@ -19,17 +19,19 @@ internal sealed class ForestScenery
     private const int Eyes = 26;
 
     private readonly SceneryKit kit;
-    private readonly Material floor = new(Color.FromBytes(22, 30, 24), "Forest floor");
-    private readonly Material bark = new(Color.FromBytes(52, 40, 34), "Pine trunk");
+    // The wood is too far from the track for the lamps to reach: flat dark silhouettes, which
+    // also spare the renderer the local lights over most of the screen.
+    private readonly Material floor = Flat(Color.FromBytes(12, 18, 14), "Forest floor");
+    private readonly Material bark = Flat(Color.FromBytes(30, 24, 22), "Pine trunk");
     private readonly Material[] needles =
     [
-        new(Color.FromBytes(24, 52, 40), "Pine needles"),
-        new(Color.FromBytes(30, 46, 50), "Blue pine needles"),
-        new(Color.FromBytes(36, 58, 34), "Moss pine needles"),
+        Flat(Color.FromBytes(22, 40, 32), "Pine needles"),
+        Flat(Color.FromBytes(22, 32, 40), "Blue pine needles"),
+        Flat(Color.FromBytes(28, 44, 28), "Moss pine needles"),
     ];
 
-    private readonly Material firefly = Glowing(Color.FromBytes(210, 255, 120), "Firefly");
-    private readonly Material eyes = Glowing(Color.FromBytes(255, 70, 40), "Eyes");
+    private readonly Material firefly = Flat(Color.FromBytes(210, 255, 120), "Firefly");
+    private readonly Material eyes = Flat(Color.FromBytes(255, 70, 40), "Eyes");
 
     private ForestScenery(int seed)
     {
@@ -64,7 +66,8 @@ internal sealed class ForestScenery
         }
     }
 
-    private static Material Glowing(Color color, string name)
+    /// <summary>A material shown in its own colour whatever the light: glowing things, and shapes too far off to be lit.</summary>
+    private static Material Flat(Color color, string name)
     {
         var material = new Material(color, name);
         material.EnableKeyword(Material.UnlitKeyword);
