@@ -42,6 +42,7 @@ public static class GameStartup
         Races.Quiz.SoundQuiz.Register();
         Races.Quiz.RaceTenScene.Register();
         Races.Quiz.RaceThirteenScene.Register();
+        Races.Horror.RaceTwelveScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

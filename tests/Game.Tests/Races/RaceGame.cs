@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Content.Races.Horror;
 using Engine.Storage;
 using Game.Analytics;
 using Game.Modes;
@@ -78,6 +79,7 @@ internal sealed class RaceGame : IDisposable
         RaceTwoScene.Name => RaceTwoScene.Stages,
         RaceThreeScene.Name => RaceThreeScene.Stages,
         RaceFiveScene.Name => RaceFiveScene.Stages,
+        RaceTwelveScene.Name => RaceTwelveScene.Stages,
         _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
     };
 

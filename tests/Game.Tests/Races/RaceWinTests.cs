@@ -80,3 +80,12 @@ public sealed class RaceFiveWinTests : RaceWinTests
     public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed) =>
         PlayToTheWin(RaceFiveScene.Name, seed);
 }
+
+public sealed class RaceTwelveWinTests : RaceWinTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed) =>
+        PlayToTheWin(Game.Content.Races.Horror.RaceTwelveScene.Name, seed);
+}

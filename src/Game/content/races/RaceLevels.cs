@@ -22,6 +22,7 @@ public static class RaceLevels
             Track(Generated.RaceElevenScene.Name),
             Track(Quiz.RaceTenScene.Name),
             Track(Quiz.RaceThirteenScene.Name),
+            Track(Horror.RaceTwelveScene.Name),
         ];
         foreach (var level in all)
         {

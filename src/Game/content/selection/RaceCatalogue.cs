@@ -2,6 +2,7 @@ using Engine.Core;
 using Game.Content.Races;
 using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
+using Game.Content.Races.Horror;
 using Game.Content.Races.OpenWorld;
 using Game.Content.Races.Quiz;
 using Game.Core;
@@ -28,7 +29,7 @@ public static class RaceCatalogue
         Entry(9, RaceNineScene.Look),
         Entry(10, RaceTenScene.Look) with { Painter = QuizRacePictures.PictureQuiz },
         Entry(11, RaceElevenScene.Look),
-        Entry(12, Look(Rgb(40, 30, 62), Rgb(200, 30, 40), Rgb(80, 76, 96), Rgb(60, 54, 80), Rgb(100, 90, 110))),
+        Entry(12, RaceTwelveScene.Look) with { Painter = ForestPicture.Card },
         Entry(13, RaceThirteenScene.Look) with { Painter = QuizRacePictures.SoundQuiz },
     ];
 
