@@ -39,6 +39,8 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Collect.RaceSevenScene.Register();
+        Collect.RaceEightScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

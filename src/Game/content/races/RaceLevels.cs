@@ -19,6 +19,8 @@ public static class RaceLevels
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            Collecting(Collect.RaceSevenScene.Name),
+            Collecting(Collect.RaceEightScene.Name),
         ];
         foreach (var level in all)
         {
@@ -57,6 +59,15 @@ public static class RaceLevels
         EnableJump = enableJump,
         EnableCrouch = true,
         EnableSkipLevelButton = true,
+    };
+
+    /// <summary>A collect race: the counter of characters instead of the stage counter; jump and crouch.</summary>
+    private static RacePrefsSet.RaceLevel Collecting(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
+        EnableJump = true,
+        EnableCrouch = true,
     };
 
     /// <summary>A race with no stages: no stage counter and nothing to skip; jump and crouch.</summary>

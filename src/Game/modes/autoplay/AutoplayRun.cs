@@ -24,6 +24,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private string race = string.Empty;
     private int frameLimit;
     private CollectionMainUI? winScreen;
+    private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
     private RoutePilot? pilot;
 
@@ -55,10 +56,8 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
 
     public void OnWin() => winScreen = FindInActiveScene<CollectionMainUI>();
 
-    /// <summary>A collect race's tutorial card leaves the race running; it needs no answer.</summary>
-    public void OnInitializeTutorial(int index)
-    {
-    }
+    /// <summary>A collect race's tutorial card leaves the race running; it is closed once its button works, as a player would.</summary>
+    public void OnInitializeTutorial(int index) => tutorialScreen = FindInActiveScene<CollectionMainUI>();
 
     protected override void Awake() => EventBus.Subscribe(this);
 
@@ -90,6 +89,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         TurnDownSkip();
+        CloseTutorial();
         if (Pilot is null)
         {
             BoardPlayer();
@@ -181,6 +181,15 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         {
             retriedOn = canvas;
             retry.OnClick.Invoke();
+        }
+    }
+
+    private void CloseTutorial()
+    {
+        if (tutorialScreen?.tutorialCanvasGroup is { Interactable: true })
+        {
+            tutorialScreen.CloseTutorial();
+            tutorialScreen = null;
         }
     }
 
