@@ -23,6 +23,8 @@ public static class RaceLevels
             Track(Quiz.RaceTenScene.Name),
             Track(Quiz.RaceThirteenScene.Name),
             Track(Horror.RaceTwelveScene.Name),
+            Collecting(Collect.RaceSevenScene.Name),
+            Collecting(Collect.RaceEightScene.Name),
         ];
         foreach (var level in all)
         {
@@ -68,6 +70,15 @@ public static class RaceLevels
     {
         SceneName = sceneName,
         EnableStage = true,
+        EnableJump = true,
+        EnableCrouch = true,
+    };
+
+    /// <summary>A collect race: the counter of characters instead of the stage counter; jump and crouch.</summary>
+    private static RacePrefsSet.RaceLevel Collecting(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
         EnableJump = true,
         EnableCrouch = true,
     };
