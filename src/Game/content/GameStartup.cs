@@ -38,6 +38,7 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

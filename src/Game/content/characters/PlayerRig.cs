@@ -61,9 +61,11 @@ public static class PlayerRig
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
+        camera.GameObject.AddComponent<CameraCreated>().camera = camera;
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
+        orbit.ObstacleMask = CameraBlockers.Mask;
 
         // Far enough back to see the next gap and the ground ahead of the feet, as a parkour view needs.
         orbit.TopRig = new Orbit(7f, 3.5f);

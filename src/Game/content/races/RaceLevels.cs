@@ -19,6 +19,7 @@ public static class RaceLevels
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            MazeLevel(Maze.RaceSixScene.Name),
         ];
         foreach (var level in all)
         {
@@ -55,6 +56,16 @@ public static class RaceLevels
         SceneName = sceneName,
         EnableStage = true,
         EnableJump = enableJump,
+        EnableCrouch = true,
+        EnableSkipLevelButton = true,
+    };
+
+    /// <summary>The maze: no stages, the collectables' counter, and the skip button, which moves on to the next maze.</summary>
+    private static RacePrefsSet.RaceLevel MazeLevel(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
+        EnableJump = true,
         EnableCrouch = true,
         EnableSkipLevelButton = true,
     };

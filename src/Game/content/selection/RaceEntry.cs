@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Rendering;
 using Game.Content.Races;
 
 namespace Game.Content.Selection;
@@ -7,4 +9,7 @@ public sealed record RaceEntry(int Number, string SceneName, string NameKey, Rac
 {
     /// <summary>Where the race's picture is kept among the resources.</summary>
     public string PicturePath => RacePictures.Folder + SceneName;
+
+    /// <summary>Paints the race's own picture on a reused canvas; none for the picture painted from <see cref="Look"/>.</summary>
+    public Func<Color[], Texture2D>? Painter { get; init; }
 }

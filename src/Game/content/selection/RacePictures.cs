@@ -34,7 +34,7 @@ public static class RacePictures
         var races = RaceCatalogue.Races;
         for (var i = 0; i < races.Count; i++)
         {
-            Resources.Register(races[i].PicturePath, Paint(races[i].Look, canvas));
+            Resources.Register(races[i].PicturePath, races[i].Painter?.Invoke(canvas) ?? Paint(races[i].Look, canvas));
         }
     }
 
@@ -104,7 +104,7 @@ public static class RacePictures
 
     private static Color Shade(Color colour, float light) => new(colour.R * light, colour.G * light, colour.B * light, colour.A);
 
-    private static void Rect(Color[] canvas, int left, int top, int right, int bottom, Color colour)
+    internal static void Rect(Color[] canvas, int left, int top, int right, int bottom, Color colour)
     {
         for (var y = Math.Max(top, 0); y < Math.Min(bottom, Height); y++)
         {
@@ -115,7 +115,7 @@ public static class RacePictures
     }
 
     /// <summary>A disc whose edge pixels are blended by how much of them it covers, for a smooth rim.</summary>
-    private static void Circle(Color[] canvas, float centreX, float centreY, float radius, Color colour)
+    internal static void Circle(Color[] canvas, float centreX, float centreY, float radius, Color colour)
     {
         for (var y = Math.Max((int)(centreY - radius - 1f), 0); y <= Math.Min((int)(centreY + radius + 1f), Height - 1); y++)
         {
@@ -134,7 +134,7 @@ public static class RacePictures
 
     private static float Square(float value) => value * value;
 
-    private static Texture2D ToTexture(Color[] canvas)
+    internal static Texture2D ToTexture(Color[] canvas)
     {
         var texture = new Texture2D(Width, Height);
         for (var y = 0; y < Height; y++)

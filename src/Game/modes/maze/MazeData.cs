@@ -19,4 +19,7 @@ public sealed class MazeData
     public bool isRoofVisible;
 
     public MazeLight light = new();
+
+    /// <summary>What lies around the maze in this look (the ground beyond its outer walls and whatever stands on it), laid at the maze's centre; none for nothing.</summary>
+    public Template? surroundings;
 }

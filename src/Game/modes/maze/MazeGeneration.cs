@@ -233,6 +233,8 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
         }
 
         OnSetRoofVisibility(currentMazeData.isRoofVisible);
+        var farCorner = CellPosition(size.X - 1, size.Z - 1);
+        currentMazeData.surroundings?.Instantiate((Transform.Position + farCorner) / 2f, Quaternion.Identity, Transform);
     }
 
     /// <summary>Opens the rooms and returns the centre cell of the largest.</summary>
