@@ -24,6 +24,7 @@ public static class GameStartup
         UI.Menu.PlayerSettings.ApplySound();
         GameSounds.Register();
         ObstacleSounds.Register();
+        Collect.CollectableTemplates.Register();
         CharacterContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => Menu.MainMenuScene.Build());

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
+using Game.Modes.Collect;
 using Game.Platform;
 using Game.Player;
 
@@ -140,9 +141,31 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
             graphs.Add(pieces[i].botController);
         }
 
+        if (FindInActiveScene<CollectableController>() is { } collect)
+        {
+            var map = NavigationGraph(graphs);
+            pilot = RoutePilot.Fly(player, controls, new CollectRoute(map, collect, player.Rigidbody.Position));
+            Log.Info(LogTag + "Collecting " + collect.spawned.Count.ToString(CultureInfo.InvariantCulture) + " characters over " + map.Count.ToString(CultureInfo.InvariantCulture) + " waypoints.");
+            return;
+        }
+
         var stage = Math.Max(track.CurrentRaceLevel, 1);
         pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
         Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+    }
+
+    /// <summary>The graph a collect race's map is walked over: its map piece's waypoints, or else the first waypoint graph in the scene (a maze's).</summary>
+    private List<BotsController.Point> NavigationGraph(List<BotsController?> pieceGraphs)
+    {
+        for (var i = 0; i < pieceGraphs.Count; i++)
+        {
+            if (pieceGraphs[i]?.GetProperPoints() is { Count: > 0 } points)
+            {
+                return points;
+            }
+        }
+
+        return FindInActiveScene<BotsController>()?.GetProperPoints() ?? [];
     }
 
     /// <summary>On the skip offer after repeated losses, plays the stage again instead, once the button can be pressed.</summary>
