@@ -6,6 +6,7 @@ using Engine.Rendering;
 using EventBusSystem;
 using Game.Bots;
 using Game.Core;
+using Game.Modes.Collect;
 using Game.Persistence;
 using Game.Player;
 
@@ -35,6 +36,9 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
     public static readonly Vector3 PointSize = new(4f, 0f, 4f);
 
     private static readonly MazeCell.Wall[] AllWalls = [MazeCell.Wall.Left, MazeCell.Wall.Right, MazeCell.Wall.Front, MazeCell.Wall.Back];
+
+    /// <summary>Receives the collectables' places and puts a character on each.</summary>
+    public CollectableController? collectableController;
 
     public RaceController? raceController;
 
@@ -420,6 +424,7 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
 
     private void HandOver()
     {
+        collectableController?.SetList(collectables);
         if (botsController is not null)
         {
             botsController.points = [.. createdPoints];

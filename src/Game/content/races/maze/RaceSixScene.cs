@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Bots;
+using Game.Content.Collect;
 using Game.Content.Galleries;
+using Game.Content.Hud;
+using Game.Core;
 using Game.Items.Galleries;
 using Game.Modes;
+using Game.Modes.Collect;
 using Game.Modes.Maze;
 
 namespace Game.Content.Races.Maze;
@@ -57,12 +61,27 @@ public static class RaceSixScene
         roaming.spawnArea = botsArea;
         roaming.botsController = graph;
 
-        var race = RaceScene.BuildGame([], race => [new GameObject("Galleries").AddComponent<GalleryController>(), Maze(race, graph, botsArea, looks)]);
+        var race = RaceScene.BuildGame([], race => WorldModules(race, graph, botsArea, looks));
         race.isSpawnPlayerOnRandomCheckpoint = true;
         var bots = race.GetComponent<AdvancedBotsController>()!;
         bots.isForceSpawn = true;
         bots.forceSpawnCount = BotsAtStart;
         bots.isRandomPlacement = true;
+    }
+
+    /// <summary>The skins on offer (the musical creatures), the maze, and the characters put on the places the maze hands over.</summary>
+    private static SceneModule[] WorldModules(RaceController race, BotsController graph, GameObject botsArea, List<MazeData> looks)
+    {
+        var stock = new GameObject("Galleries").AddComponent<GalleryController>();
+        stock.isSpecial = true;
+        stock.index = CollectTutorial.MusicalIndex;
+        var characters = new GameObject("Characters").AddComponent<CollectableController>();
+        characters.collectPrefab = CollectableTemplates.Vanishing;
+        characters.galleryController = stock;
+        characters.isForEveryPoint = true;
+        var maze = Maze(race, graph, botsArea, looks);
+        maze.collectableController = characters;
+        return [stock, maze, characters];
     }
 
     private static MazeGeneration Maze(RaceController race, BotsController graph, GameObject botsArea, List<MazeData> looks)
