@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Modes.Maze;
 
@@ -18,7 +19,7 @@ public sealed class MazeData
     /// <summary>The roofs over the corridors are shown in this look.</summary>
     public bool isRoofVisible;
 
-    public MazeLight light = new();
+    public SceneLight light = new();
 
     /// <summary>What lies around the maze in this look (the ground beyond its outer walls and whatever stands on it), laid at the maze's centre; none for nothing.</summary>
     public Template? surroundings;

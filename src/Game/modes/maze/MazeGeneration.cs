@@ -120,17 +120,8 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
         }
 
         LogSeed();
-        rng.Reseed(RoomSeed);
-        Runtime.Current.Random.Reseed(RoomSeed);
         ChooseLook();
-        BuildGrid();
-        var startCell = CarveRooms();
-        PlaceStart(startCell);
-        var corridorSeed = unchecked((int)clockTicks());
-        rng.Reseed(corridorSeed);
-        Runtime.Current.Random.Reseed(corridorSeed);
-        CarveCorridors();
-        StartCoroutine(PlaceCollectables());
+        StartCoroutine(Generate());
     }
 
     public void OnCameraCreated(Camera? newCamera)
@@ -209,7 +200,52 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
         }
     }
 
-    private void BuildGrid()
+    /// <summary>
+    /// The whole maze, spread over frames so that none takes long: the grid a column a frame and
+    /// its surroundings, then the rooms and the start, then the corridors in one frame, then the
+    /// collectables one a frame.
+    /// </summary>
+    private IEnumerator Generate()
+    {
+        PrepareGrid();
+        var template = 0;
+        for (var x = 0; x < size.X; x++)
+        {
+            template = BuildColumn(x, template);
+            yield return null;
+        }
+
+        FinishGrid();
+        yield return null;
+
+        // Nothing may draw from the generators between their seeding and the rooms.
+        rng.Reseed(RoomSeed);
+        Runtime.Current.Random.Reseed(RoomSeed);
+        var startCell = CarveRooms();
+        PlaceStart(startCell);
+        yield return null;
+
+        var corridorSeed = unchecked((int)clockTicks());
+        rng.Reseed(corridorSeed);
+        Runtime.Current.Random.Reseed(corridorSeed);
+        CarveCorridors();
+
+        var candidates = Candidates();
+        foreach (var cell in MazeCollectableSpread.Choose(candidates))
+        {
+            PlaceCollectable(cell);
+            yield return null;
+        }
+
+        if (collectables.Count < MazeCollectableSpread.MaxCount)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Only placed {0} collectables. Maze may be too small or dense.", collectables.Count));
+        }
+
+        HandOver();
+    }
+
+    private void PrepareGrid()
     {
         if (size.X < SmallestSide || size.Z < SmallestSide)
         {
@@ -217,26 +253,30 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
             size = (Math.Max(size.X, SmallestSide), Math.Max(size.Z, SmallestSide));
         }
 
-        var templates = currentMazeData!.prefabs;
         grid = new MazeCell[size.X, size.Z];
         roofParent = new GameObject("Roofs").Transform;
         roofParent.SetParent(Transform, worldPositionStays: false);
-        var template = 0;
-        for (var x = 0; x < size.X; x++)
-        {
-            for (var y = 0; y < size.Z; y++)
-            {
-                var cell = templates[template].Instantiate(CellPosition(x, y), Quaternion.Identity, Transform).GetComponent<MazeCell>()
-                    ?? throw new InvalidOperationException("The maze cell template \"" + templates[template].Name + "\" has no MazeCell.");
-                cell.SetParent(roofParent);
-                grid[x, y] = cell;
-                template = (template + 1) % templates.Count;
-            }
+    }
 
+    /// <summary>Lays column <paramref name="x"/> from template <paramref name="template"/> on; returns the template the next column starts with.</summary>
+    private int BuildColumn(int x, int template)
+    {
+        var templates = currentMazeData!.prefabs;
+        for (var y = 0; y < size.Z; y++)
+        {
+            var cell = templates[template].Instantiate(CellPosition(x, y), Quaternion.Identity, Transform).GetComponent<MazeCell>()
+                ?? throw new InvalidOperationException("The maze cell template \"" + templates[template].Name + "\" has no MazeCell.");
+            cell.SetParent(roofParent!);
+            grid[x, y] = cell;
             template = (template + 1) % templates.Count;
         }
 
-        OnSetRoofVisibility(currentMazeData.isRoofVisible);
+        return (template + 1) % templates.Count;
+    }
+
+    private void FinishGrid()
+    {
+        OnSetRoofVisibility(currentMazeData!.isRoofVisible);
         var farCorner = CellPosition(size.X - 1, size.Z - 1);
         currentMazeData.surroundings?.Instantiate((Transform.Position + farCorner) / 2f, Quaternion.Identity, Transform);
     }
@@ -385,7 +425,8 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
         return marker;
     }
 
-    private IEnumerator PlaceCollectables()
+    /// <summary>Every visited cell, column by column, shuffled with the maze's generator.</summary>
+    private List<MazeCoordinate> Candidates()
     {
         var candidates = new List<MazeCoordinate>();
         for (var x = 0; x < size.X; x++)
@@ -405,21 +446,14 @@ public sealed class MazeGeneration : SceneModule, ICameraCreatedHandler
             (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
         }
 
-        foreach (var cell in MazeCollectableSpread.Choose(candidates))
-        {
-            var position = CellPosition(cell) + new Vector3(0f, CollectableHeight, 0f);
-            var collectable = Create(collectablePrefab, "Collectable", position);
-            collectable.Name = string.Format(CultureInfo.InvariantCulture, CollectableNameFormat, collectables.Count);
-            collectables.Add(collectable.Transform);
-            yield return null;
-        }
+        return candidates;
+    }
 
-        if (collectables.Count < MazeCollectableSpread.MaxCount)
-        {
-            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Only placed {0} collectables. Maze may be too small or dense.", collectables.Count));
-        }
-
-        HandOver();
+    private void PlaceCollectable(MazeCoordinate cell)
+    {
+        var collectable = Create(collectablePrefab, "Collectable", CellPosition(cell) + new Vector3(0f, CollectableHeight, 0f));
+        collectable.Name = string.Format(CultureInfo.InvariantCulture, CollectableNameFormat, collectables.Count);
+        collectables.Add(collectable.Transform);
     }
 
     private void HandOver()

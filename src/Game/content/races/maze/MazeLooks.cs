@@ -41,7 +41,7 @@ internal static class MazeLooks
             ID = HedgeGarden,
             prefabs = [.. styles.Select(MazeCellKit.Template)],
             skyboxColor = Color.FromBytes(168, 222, 236),
-            light = new MazeLight
+            light = new SceneLight
             {
                 SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)),
                 SunColor = new Color(0.75f, 0.7f, 0.6f),
@@ -92,7 +92,7 @@ internal static class MazeLooks
             prefabs = [.. styles.Select(MazeCellKit.Template)],
             skyboxColor = Color.FromBytes(26, 22, 30),
             isRoofVisible = true,
-            light = new MazeLight
+            light = new SceneLight
             {
                 SunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f)),
                 SunColor = new Color(0.42f, 0.34f, 0.28f),
@@ -141,7 +141,7 @@ internal static class MazeLooks
             ID = NeonBlocks,
             prefabs = [.. styles.Select(MazeCellKit.Template)],
             skyboxColor = Color.FromBytes(14, 8, 34),
-            light = new MazeLight
+            light = new SceneLight
             {
                 SunDirection = Vector3.Normalize(new Vector3(-0.2f, -1f, -0.4f)),
                 SunColor = new Color(0.35f, 0.3f, 0.5f),

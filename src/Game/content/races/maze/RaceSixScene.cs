@@ -9,6 +9,7 @@ using Game.Items.Galleries;
 using Game.Modes;
 using Game.Modes.Collect;
 using Game.Modes.Maze;
+using Game.UI;
 
 namespace Game.Content.Races.Maze;
 
@@ -27,8 +28,16 @@ public static class RaceSixScene
     /// <summary>Bots in the maze when the player arrives; more join until the spawner's limit.</summary>
     public const int BotsAtStart = 3;
 
+    /// <summary>The developer's button that moves on to the next maze look.</summary>
+    public const string NextMazeButton = "Next maze";
+
     /// <summary>Skin stands in the start room.</summary>
-    public const int GalleryStands = 2;
+    public const int GalleryStands = 1;
+
+    /// <summary>The stand faces the start cell's centre from its -X -Z corner, clear of the ways out along the cell's axes.</summary>
+    public const float GalleryFacing = 45f;
+
+    private static readonly Vector3 GalleryCorner = new(-2.5f, 0f, -2.5f);
 
     /// <summary>The metres from the first cell's centre to the last one's, along each side.</summary>
     public const float Extent = (Side - 1) * MazeCellKit.Spacing;
@@ -67,6 +76,18 @@ public static class RaceSixScene
         bots.isForceSpawn = true;
         bots.forceSpawnCount = BotsAtStart;
         bots.isRandomPlacement = true;
+        if (BuildInfo.IsDevelopmentBuild)
+        {
+            DeveloperButton();
+        }
+    }
+
+    /// <summary>In a development build, a button under the menu button that moves on to the next maze look at once.</summary>
+    private static void DeveloperButton()
+    {
+        var canvas = UiFactory.Canvas("Developer", GameHud.HudSortOrder);
+        var change = canvas.GameObject.AddComponent<DEVChangeLevel>();
+        UiFactory.Button(NextMazeButton, canvas.Transform, NextMazeButton, Vector2.Zero, new Vector2(40f, 170f), new Vector2(230f, 70f), Palette.Dusk, change.ChangeLevel);
     }
 
     /// <summary>The skins on offer (the musical creatures), the maze, and the characters put on the places the maze hands over.</summary>
@@ -97,8 +118,8 @@ public static class RaceSixScene
         maze.playerPrefab = Marker(MazeGeneration.SpawnName);
         maze.collectablePrefab = Marker("Collectable");
         maze.pointPrefab = Marker("Point");
-        maze.galleryPrefab = new Template("Maze gallery", root =>
-            SkinGalleries.Place(root.Transform, new Vector3(0f, 0f, -2.8f), 0f, GalleryStands));
+        maze.galleryPrefab = new Template("Maze gallery", static root =>
+            SkinGalleries.Place(root.Transform, GalleryCorner, GalleryFacing, GalleryStands));
         return maze;
     }
 

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 
-namespace Game.Modes.Maze;
+namespace Engine.Rendering;
 
-/// <summary>The sun, the ambient light and the fog of a maze look.</summary>
-public sealed record MazeLight
+/// <summary>A scene's sun, ambient light and fog, put into its render settings with the sky colour.</summary>
+public sealed record SceneLight
 {
     public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
 
@@ -15,11 +14,12 @@ public sealed record MazeLight
 
     public Color AmbientGround { get; init; } = new(0.32f, 0.3f, 0.28f);
 
-    public float FogStart { get; init; } = 30f;
+    /// <summary>Where the fog begins and where it hides everything, in metres from the camera.</summary>
+    public float FogStart { get; init; } = 45f;
 
-    public float FogEnd { get; init; } = 140f;
+    public float FogEnd { get; init; } = 170f;
 
-    /// <summary>Lights the scene, with the fog in <paramref name="sky"/>.</summary>
+    /// <summary>Lights the scene under <paramref name="sky"/>, the fog in the sky's colour.</summary>
     public void Apply(RenderSettings settings, Color sky)
     {
         settings.SkyColor = sky;
