@@ -39,6 +39,7 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Races.ColorTrap.RaceFourScene.Register();
         Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }

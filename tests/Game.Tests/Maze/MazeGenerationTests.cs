@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Maze;
 
 /// <summary>The maze as a visit builds it: its rooms, corridors, waypoints, start, look and collectables.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class MazeGenerationTests : IDisposable
 {
     private readonly MazeStage stage = new();

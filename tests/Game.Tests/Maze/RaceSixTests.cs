@@ -9,12 +9,10 @@ using Game.Modes.Maze;
 using Game.Persistence;
 using Game.Player;
 using Game.Tests.Races;
-using Game.Tests.Support;
 
 namespace Game.Tests.Maze;
 
 /// <summary>"Race 6", the maze, played headless as the app plays it.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceSixTests
 {
     private static MazeGeneration Maze => RaceGame.Find<MazeGeneration>()!;

@@ -6,7 +6,6 @@ using Game.Content.Races;
 using Game.Content.Races.Craft;
 using Engine.Storage;
 using Game.Analytics;
-using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Player;
@@ -36,7 +35,6 @@ internal sealed class RaceGame : IDisposable
     {
         this.race = race;
         this.frameBudget = frameBudget;
-        GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
@@ -114,7 +112,6 @@ internal sealed class RaceGame : IDisposable
     {
         metrics.Dispose();
         Host.Dispose();
-        GameProcess.Reset();
     }
 
     /// <summary>The first <typeparamref name="T"/> in the active scene (inactive objects too).</summary>

@@ -16,6 +16,7 @@ public static class RaceLevels
             Track(RaceOneScene.Name),
             Track(RaceTwoScene.Name, enableJump: false),
             Track(RaceThreeScene.Name),
+            CellFloors(ColorTrap.RaceFourScene.Name),
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
@@ -58,6 +59,15 @@ public static class RaceLevels
         EnableJump = enableJump,
         EnableCrouch = true,
         EnableSkipLevelButton = true,
+    };
+
+    /// <summary>A colour-trap race of stages: the stage counter, jump and crouch, and no skip button, as a floor cannot be skipped.</summary>
+    private static RacePrefsSet.RaceLevel CellFloors(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableStage = true,
+        EnableJump = true,
+        EnableCrouch = true,
     };
 
     /// <summary>The maze: no stages, the collectables' counter, and the skip button, which moves on to the next maze.</summary>

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Races;
 
 namespace Game.Content.Selection;
 
@@ -35,18 +36,18 @@ public static class MazePicture
         "###############################",
     ];
 
-    private static readonly Color Gravel = Color.FromBytes(226, 212, 176);
-    private static readonly Color Hedge = Color.FromBytes(62, 146, 70);
-    private static readonly Color HedgeTop = Color.FromBytes(96, 178, 88);
-    private static readonly Color Shadow = Color.FromBytes(150, 138, 110);
     private static readonly Color Runner = Color.FromBytes(24, 32, 74);
     private static readonly Color[] Characters = [Color.FromBytes(250, 110, 140), Color.FromBytes(255, 200, 60), Color.FromBytes(120, 150, 255), Color.FromBytes(190, 110, 240)];
 
-    /// <summary>Paints the card on <paramref name="canvas"/> (<see cref="RacePictures.Width"/> x <see cref="RacePictures.Height"/>, reused).</summary>
-    public static Texture2D Paint(Color[] canvas)
+    /// <summary>Paints the card in <paramref name="look"/>'s hedge and gravel colours on <paramref name="canvas"/> (<see cref="RacePictures.Width"/> x <see cref="RacePictures.Height"/>, reused).</summary>
+    public static Texture2D Paint(RaceLook look, Color[] canvas)
     {
-        RacePictures.Rect(canvas, 0, 0, RacePictures.Width, RacePictures.Height, HedgeTop);
-        RacePictures.Rect(canvas, Left, Top, Left + (31 * Block), Top + (17 * Block), Gravel);
+        var gravel = look.Trim;
+        var hedge = look.Walls;
+        var hedgeTop = Color.Lerp(hedge, Color.White, 0.25f);
+        var shadow = RacePictures.Shade(gravel, 0.66f);
+        RacePictures.Rect(canvas, 0, 0, RacePictures.Width, RacePictures.Height, hedgeTop);
+        RacePictures.Rect(canvas, Left, Top, Left + (31 * Block), Top + (17 * Block), gravel);
         var found = 0;
         for (var row = 0; row < Plan.Length; row++)
         {
@@ -58,7 +59,7 @@ public static class MazePicture
                 {
                     case '#':
                         // Each hedge casts a short shadow down and to the right, as the sun stands top left.
-                        RacePictures.Rect(canvas, x + 3, y + 3, x + Block + 3, y + Block + 3, Shadow);
+                        RacePictures.Rect(canvas, x + 3, y + 3, x + Block + 3, y + Block + 3, shadow);
                         break;
                     case 'o':
                         RacePictures.Circle(canvas, x + (Block / 2f), y + (Block / 2f), Block * 0.38f, Characters[found++ % Characters.Length]);
@@ -78,8 +79,8 @@ public static class MazePicture
                 {
                     var x = Left + (column * Block);
                     var y = Top + (row * Block);
-                    RacePictures.Rect(canvas, x, y, x + Block, y + Block, Hedge);
-                    RacePictures.Rect(canvas, x + 1, y + 1, x + Block - 2, y + Block - 3, HedgeTop);
+                    RacePictures.Rect(canvas, x, y, x + Block, y + Block, hedge);
+                    RacePictures.Rect(canvas, x + 1, y + 1, x + Block - 2, y + Block - 3, hedgeTop);
                 }
             }
         }

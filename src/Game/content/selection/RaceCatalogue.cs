@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Content.Races;
+using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
 using Game.Content.Races.Maze;
 using Game.Content.Races.OpenWorld;
@@ -19,9 +20,9 @@ public static class RaceCatalogue
         Entry(1, RaceOneScene.Look),
         Entry(2, RaceTwoScene.Look),
         Entry(3, RaceThreeScene.Look),
-        Entry(4, Look(Rgb(140, 220, 255), Rgb(255, 255, 255), Rgb(240, 70, 70), Rgb(255, 170, 40), Rgb(250, 230, 60), Rgb(80, 200, 90), Rgb(70, 140, 250), Rgb(170, 90, 230))),
+        new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
-        Entry(6, RaceSixScene.Look) with { Painter = MazePicture.Paint },
+        new(6, SceneNames.Race(6), NameKey(6), RaceSixScene.Look, MazePicture.Paint),
         Entry(7, Look(Rgb(255, 222, 160), Rgb(230, 110, 60), Rgb(236, 190, 120), Rgb(214, 160, 96), Rgb(190, 130, 80))),
         Entry(8, Look(Rgb(176, 232, 210), Rgb(250, 120, 170), Rgb(110, 200, 90), Rgb(250, 210, 80), Rgb(90, 170, 230))),
         Entry(9, RaceNineScene.Look),

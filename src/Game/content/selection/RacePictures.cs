@@ -34,7 +34,7 @@ public static class RacePictures
         var races = RaceCatalogue.Races;
         for (var i = 0; i < races.Count; i++)
         {
-            Resources.Register(races[i].PicturePath, races[i].Painter?.Invoke(canvas) ?? Paint(races[i].Look, canvas));
+            Resources.Register(races[i].PicturePath, (races[i].Painter ?? Paint)(races[i].Look, canvas));
         }
     }
 
@@ -91,7 +91,7 @@ public static class RacePictures
     }
 
     /// <summary>A runner in mid-leap: head, body, arms and legs thrown forward.</summary>
-    private static void PaintRunner(Color[] canvas, float x, float y)
+    internal static void PaintRunner(Color[] canvas, float x, float y)
     {
         Circle(canvas, x + 3f, y - 13f, 6.5f, Runner);
         Circle(canvas, x, y, 7f, Runner);
@@ -102,7 +102,7 @@ public static class RacePictures
         Circle(canvas, x - 7f, y + 17f, 3.5f, Runner);
     }
 
-    private static Color Shade(Color colour, float light) => new(colour.R * light, colour.G * light, colour.B * light, colour.A);
+    internal static Color Shade(Color colour, float light) => new(colour.R * light, colour.G * light, colour.B * light, colour.A);
 
     internal static void Rect(Color[] canvas, int left, int top, int right, int bottom, Color colour)
     {
