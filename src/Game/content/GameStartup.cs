@@ -40,6 +40,9 @@ public static class GameStartup
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
         Races.ColorTrap.RaceFourScene.Register();
+        Races.Quiz.SoundQuiz.Register();
+        Races.Quiz.RaceTenScene.Register();
+        Races.Quiz.RaceThirteenScene.Register();
         Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }

@@ -22,6 +22,8 @@ public sealed class AutoplayAppTests : IDisposable
     [InlineData("Race 2", "parkour_no_jump")]
     [InlineData("Race 3", "parkour_hard")]
     [InlineData("Race 4", "rainbow_cells")]
+    [InlineData("Race 10", "quiz")]
+    [InlineData("Race 13", "quiz2_ai")]
     [InlineData("Race 6", "maze")]
     public void Headless_it_plays_the_race_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win(string race, string mode)
     {

@@ -28,7 +28,7 @@ public sealed class SelectGameTests
     public void A_new_profile_sees_each_race_with_its_picture_locked_as_the_profile_says_and_only_races_with_a_scene_playable()
     {
         using var game = new SelectionGame("Race 11");
-        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11") && !SceneManager.IsRegistered("Race 13"));
+        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11"));
 
         foreach (var race in RaceCatalogue.Races)
         {

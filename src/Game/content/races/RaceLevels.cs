@@ -20,6 +20,8 @@ public static class RaceLevels
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            Track(Quiz.RaceTenScene.Name),
+            Track(Quiz.RaceThirteenScene.Name),
             MazeLevel(Maze.RaceSixScene.Name),
         ];
         foreach (var level in all)

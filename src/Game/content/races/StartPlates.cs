@@ -25,9 +25,10 @@ internal static class StartPlates
     /// <summary>
     /// The plate of stage <paramref name="number"/> with its top centred on <paramref name="top"/>,
     /// under an arch <paramref name="span"/> metres wide, or <paramref name="archAhead"/> metres
-    /// further along the track.
+    /// further along the track; without <paramref name="withArch"/> the arch is left to be built
+    /// once the stage's number is known.
     /// </summary>
-    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint, float archAhead = 0f)
+    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint, float archAhead = 0f, bool withArch = true)
     {
         var plate = TrackBlocks.Trigger(MapFinish.ObjectName, parent, top + new Vector3(0f, 0.05f, 0f), new Vector3(Size - 0.4f, 1.9f, Size - 0.4f));
         plate.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
@@ -42,8 +43,12 @@ internal static class StartPlates
         finish.FinishPlate = renderer;
         finish.Coin = CoinPickups.CoinAt(plate.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f)).GameObject;
 
-        // The arch goes with its plate, which a generated track may move (before a skin gallery).
-        Arch(plate.Transform, top + new Vector3(0f, 0f, archAhead), number, span, paint);
+        if (withArch)
+        {
+            // The arch goes with its plate, which a generated track may move (before a skin gallery).
+            Arch(plate.Transform, top + new Vector3(0f, 0f, archAhead), number, span, paint);
+        }
+
         return finish;
     }
 
