@@ -71,6 +71,12 @@ public sealed class SelectGameTests
 
         for (var i = 0; i < pictures.Count; i++)
         {
+            // A race with a picture of its own (the maze, seen from above) shows no sky.
+            if (RaceCatalogue.Races[i].Painter is not null)
+            {
+                continue;
+            }
+
             var sky = RaceCatalogue.Races[i].Look.Sky;
             var top = pictures[i].GetPixel(2, 2);
             Assert.InRange(top.R, (sky.R * 0.8f) - 0.02f, (sky.R * 0.9f) + 0.02f);

@@ -80,6 +80,7 @@ public static class PlayerRig
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
+        camera.GameObject.AddComponent<CameraCreated>().camera = camera;
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
