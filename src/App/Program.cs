@@ -53,7 +53,11 @@ internal static class Program
 
     private static int Run(AppArguments arguments)
     {
-        var dataPath = DataFolder.EnsureExists(DataFolder.Resolve(arguments.DataDirectory));
+        if (!TryDataFolder(arguments, out var dataPath, out var exitCode))
+        {
+            return exitCode;
+        }
+
         Log.OpenFile(Path.Combine(dataPath, "log.txt"));
 
         if (!arguments.Headless && !DisplayProbe.HasDisplay(out var reason))
@@ -63,7 +67,8 @@ internal static class Program
         }
 
         AutoplayRun? autoplay = null;
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
+        string? screenshotProblem = null;
+        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
         if (runtime is null)
         {
             return ExitBadArguments;
@@ -72,6 +77,12 @@ internal static class Program
         if (arguments.Stats)
         {
             Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
+        }
+
+        if (screenshotProblem is not null)
+        {
+            Log.Error("The screenshot could not be saved to " + arguments.ScreenshotPath + ": " + screenshotProblem);
+            return ExitFailure;
         }
 
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
@@ -102,6 +113,30 @@ internal static class Program
         }
     }
 
+    /// <summary>The data folder, ready for use; otherwise the reason is printed, and a bad --data-dir is a bad option.</summary>
+    private static bool TryDataFolder(AppArguments arguments, out string dataPath, out int exitCode)
+    {
+        exitCode = arguments.DataDirectory is null ? ExitFailure : ExitBadArguments;
+        dataPath = string.Empty;
+        try
+        {
+            dataPath = DataFolder.Resolve(arguments.DataDirectory);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        {
+            Console.Error.WriteLine("No data folder can be used: " + e.Message);
+            return false;
+        }
+
+        if (DataFolder.TryPrepare(dataPath, out var problem))
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine(problem);
+        return false;
+    }
+
     /// <summary>Runs the game headless; null when <paramref name="start"/> refused to start it.</summary>
     private static Runtime? RunHeadless(AppArguments arguments, string dataPath, Func<bool> start)
     {
@@ -120,8 +155,9 @@ internal static class Program
     }
 
     /// <summary>Runs the game in a window; null when <paramref name="start"/> refused to start it, before any window opens.</summary>
-    private static Runtime? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start)
+    private static Runtime? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start, out string? screenshotProblem)
     {
+        screenshotProblem = null;
         var runtime = Runtime.Start(dataPath, Environment.TickCount);
         try
         {
@@ -139,7 +175,9 @@ internal static class Program
                 ScreenshotPath = arguments.ScreenshotPath,
                 Uncapped = arguments.Uncapped,
             };
-            new WindowHost(options).Run(runtime);
+            var host = new WindowHost(options);
+            host.Run(runtime);
+            screenshotProblem = host.ScreenshotProblem;
             return runtime;
         }
         finally

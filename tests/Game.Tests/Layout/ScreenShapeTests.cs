@@ -9,7 +9,6 @@ using Game.UI.Menu;
 namespace Game.Tests.Layout;
 
 /// <summary>Every screen, opened in a window of one shape and then made another, laid out to fit: from 4:3 to 21:9.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ScreenShapeTests
 {
     // Panels that must not lie over any control: the race's stage counter, the coin counters.

@@ -6,9 +6,9 @@ using Engine.Rendering;
 using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Content.Races.Horror;
 using Engine.Storage;
 using Game.Analytics;
-using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Player;
@@ -42,7 +42,6 @@ internal sealed class RaceGame : IDisposable
     {
         this.race = race;
         this.frameBudget = frameBudget;
-        GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
@@ -89,6 +88,7 @@ internal sealed class RaceGame : IDisposable
         RaceTwoScene.Name => RaceTwoScene.Stages,
         RaceThreeScene.Name => RaceThreeScene.Stages,
         RaceFiveScene.Name => RaceFiveScene.Stages,
+        RaceTwelveScene.Name => RaceTwelveScene.Stages,
         _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
     };
 
@@ -123,7 +123,6 @@ internal sealed class RaceGame : IDisposable
     {
         metrics.Dispose();
         Host.Dispose();
-        GameProcess.Reset();
     }
 
     /// <summary>The first <typeparamref name="T"/> in the active scene (inactive objects too).</summary>

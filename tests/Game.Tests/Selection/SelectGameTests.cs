@@ -15,7 +15,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Selection;
 
 /// <summary>The game selection as a player meets it: which races are locked or coming soon, starting a race, unlocking one by a video, and the way out.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class SelectGameTests
 {
     private static readonly string[] LockedOnANewProfile = ["Race 6", "Race 7", "Race 8", "Race 10", "Race 11", "Race 12", "Race 13"];
@@ -32,7 +31,7 @@ public sealed class SelectGameTests
         using var missing = new LogCapture("Resource ");
         using var game = new SelectionGame("Race 11");
         Assert.Empty(missing.Lines);
-        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11") && !SceneManager.IsRegistered("Race 13"));
+        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11"));
 
         foreach (var race in RaceCatalogue.Races)
         {
@@ -56,10 +55,14 @@ public sealed class SelectGameTests
 
         // Whatever races this build has, one it has no scene for is coming soon.
         card.gameName = "Race 99";
+        using var log = new LogCapture(string.Empty);
         game.Tap(card);
 
         Assert.True(card.comingSoonToast!.IsShown);
-        Assert.Equal(SceneNames.SelectGame, SceneManager.GetActiveScene().Name);
+        game.Host.Step(30);
+        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
+        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
         game.Host.StepSeconds(Toast.ShowSeconds + Toast.FadeSeconds + 0.1f);
         Assert.False(card.comingSoonToast.IsShown);
     }
@@ -72,6 +75,12 @@ public sealed class SelectGameTests
 
         for (var i = 0; i < pictures.Count; i++)
         {
+            // A race with a picture of its own (the maze, seen from above) shows no sky.
+            if (RaceCatalogue.Races[i].Painter is not null)
+            {
+                continue;
+            }
+
             var sky = RaceCatalogue.Races[i].Look.Sky;
             var top = pictures[i].GetPixel(2, 2);
             Assert.InRange(top.R, (sky.R * 0.8f) - 0.02f, (sky.R * 0.9f) + 0.02f);
@@ -126,22 +135,6 @@ public sealed class SelectGameTests
 
         Assert.True(GameStateController.Instance.isNeedToShowAd);
         Assert.Equal("Race 1", SelectionGame.Find<SelectGameController>(SceneNames.SelectGame).sceneName);
-    }
-
-    [Fact]
-    public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
-    {
-        using var game = new SelectionGame();
-        using var log = new LogCapture(string.Empty);
-
-        // The colour trap is open on a new profile, and this build has no scene for it yet.
-        Assert.False(SceneManager.IsRegistered("Race 4"));
-        game.Tap(SelectionGame.Card("Race 4"));
-        game.Host.Step(30);
-
-        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
-        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
-        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -94,14 +94,7 @@ internal static class HudBar
         countdown.coinsPanel = bar.Rect;
     }
 
-    private static GameObject BuildCollectables(Transform hud)
-    {
-        var panel = UiFactory.Panel("Collectables", hud, TopCentre, new Vector2(0f, 200f), new Vector2(300f, 100f), Palette.PanelDark, cornerRadius: 50f);
-        HudIcons.Coin(panel.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 64f);
-        var count = UiFactory.Label("Count", panel.Transform, "0/0", 52f, TextAlignment.Right, bold: true);
-        count.Rect.Stretch(20f);
-        return panel.GameObject;
-    }
+    private static GameObject BuildCollectables(Transform hud) => CollectCounter.Build(hud, TopCentre);
 
     private static GameObject BuildTipDrag(Transform hud)
     {

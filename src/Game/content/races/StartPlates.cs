@@ -20,6 +20,8 @@ internal static class StartPlates
     private const float PostSize = 0.45f;
     private const float NumberHeight = 1.3f;
     private const float BoardDepth = 0.2f;
+    private const float SurfaceTop = 0.01f;
+    private const float SurfaceThickness = 0.08f;
 
     // Plates face across the track: the player placed on one turns a quarter left of it, to +Z.
     private static readonly Quaternion Facing = Euler.ToQuaternion(0f, 90f, 0f);
@@ -27,9 +29,10 @@ internal static class StartPlates
     /// <summary>
     /// The plate of stage <paramref name="number"/> with its top centred on <paramref name="top"/>,
     /// under an arch <paramref name="span"/> metres wide, or <paramref name="archAhead"/> metres
-    /// further along the track.
+    /// further along the track; without <paramref name="withArch"/> the arch is left to be built
+    /// once the stage's number is known.
     /// </summary>
-    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint, float archAhead = 0f)
+    public static MapFinish Build(Transform parent, Vector3 top, int number, float span, TrackPaint paint, float archAhead = 0f, bool withArch = true)
     {
         var plate = TrackBlocks.Trigger(MapFinish.ObjectName, parent, top + new Vector3(0f, 0.05f, 0f), new Vector3(Size - 0.4f, 1.9f, Size - 0.4f));
         plate.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0.95f, 0f);
@@ -38,15 +41,19 @@ internal static class StartPlates
         finish.IsFirst = number == 1;
         finish.Colors = [paint.Look.PlateOpen, paint.Look.PlateReached];
 
-        // Solid, so what stands on the plate (the player's shadow among it) stands on its raised surface.
-        var surface = TrackBlocks.Box("Surface", plate.Transform, top + new Vector3(0f, 0.03f, 0f), new Vector3(Size, 0.08f, Size), paint.NewPlate());
+        // Its top stands only a centimetre above the ground's, so the shadows on the ground are drawn over it.
+        var surface = TrackBlocks.Shape("Surface", plate.Transform, Mesh.Cube, top + new Vector3(0f, SurfaceTop - (SurfaceThickness / 2f), 0f), new Vector3(Size, SurfaceThickness, Size), paint.NewPlate());
         var renderer = surface.GetComponent<MeshRenderer>()!;
         renderer.IsStatic = false;
         finish.FinishPlate = renderer;
         finish.Coin = CoinPickups.CoinAt(plate.Transform, top + new Vector3(0f, CoinPickups.CoinHeight, 0f)).GameObject;
 
-        // The arch goes with its plate, which a generated track may move (before a skin gallery).
-        Arch(plate.Transform, top + new Vector3(0f, 0f, archAhead), number, span, paint);
+        if (withArch)
+        {
+            // The arch goes with its plate, which a generated track may move (before a skin gallery).
+            Arch(plate.Transform, top + new Vector3(0f, 0f, archAhead), number, span, paint);
+        }
+
         return finish;
     }
 
