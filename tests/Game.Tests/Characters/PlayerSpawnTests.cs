@@ -43,7 +43,7 @@ public sealed class PlayerSpawnTests : IDisposable
     public void The_player_carries_an_arrow_over_the_head_that_turns_and_bobs_and_a_bot_has_none()
     {
         course.Spawn(new Vector3(0f, 0f, 0f));
-        var marker = course.Player.GetComponentInChildren<PlayerMarker>()!;
+        var marker = course.Player.GetComponentInChildren<Game.Obstacles.HoveringMarker>()!;
         var renderer = marker.GetComponent<MeshRenderer>()!;
         var first = (marker.Transform.Position.Y, marker.Transform.Rotation);
         course.Course.Host.StepSeconds(0.3f);
@@ -52,7 +52,7 @@ public sealed class PlayerSpawnTests : IDisposable
         Assert.InRange(marker.Transform.Position.Y - course.Player.Transform.Position.Y, PlayerRig.StandingHeight + 0.5f, PlayerRig.StandingHeight + 1f);
         Assert.NotEqual(first, (marker.Transform.Position.Y, marker.Transform.Rotation));
         var bot = Game.Bots.BotTemplate.Create().Instantiate(new Vector3(5f, 0f, 0f), Quaternion.Identity);
-        Assert.Null(bot.GetComponentInChildren<PlayerMarker>());
+        Assert.Null(bot.GetComponentInChildren<Game.Obstacles.HoveringMarker>());
     }
 
     [Fact]

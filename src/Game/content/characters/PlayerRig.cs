@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Sounds;
 using Game.Modes.Horror;
+using Game.Content.Obstacles;
 using Game.Player;
 using Game.UI;
 using Game.UI.Menu;
@@ -33,7 +34,8 @@ public static class PlayerRig
     private const float PropChecksPerSecond = 20f;
     private const float PropFadeSpeed = 10f;
 
-    private static readonly Color MarkerColour = Color.FromBytes(255, 214, 40);
+    /// <summary>How high over the feet the arrow that marks the player hovers: clear over the head.</summary>
+    public const float MarkerHeight = 2.75f;
 
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
 
@@ -74,7 +76,7 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
-        Marker(body.Transform);
+        MarkerArrows.Arrow("Player marker", body.Transform, MarkerHeight, 1f, MarkerArrows.Gold);
         var chaserCall = body.AddComponent<TungTungTungSahurController>();
         if (Resources.Load<AudioClip>(GameSounds.ChaserCallPath) is { } call)
         {
@@ -166,28 +168,6 @@ public static class PlayerRig
         var fall = root.AddComponent<FallWatch>();
         fall.orbit = orbit;
         fall.body = body;
-    }
-
-    /// <summary>A bright arrow pointing down at the player's head, lit like the level.</summary>
-    private static void Marker(Transform body)
-    {
-        var marker = ContentBlocks.Shape("Player marker", body, BuildMarkerMesh(), new Vector3(0f, PlayerMarker.Height, 0f), Vector3.One, new Material(MarkerColour, "Player marker"));
-        marker.GameObject.AddComponent<PlayerMarker>();
-    }
-
-    private static Mesh BuildMarkerMesh()
-    {
-        // A pyramid standing on its tip, its middle at the origin.
-        var mesh = new FlatMeshBuilder();
-        var tip = new Vector3(0f, -0.45f, 0f);
-        Vector3[] corners = [new(-0.3f, 0.15f, -0.3f), new(0.3f, 0.15f, -0.3f), new(0.3f, 0.15f, 0.3f), new(-0.3f, 0.15f, 0.3f)];
-        for (var i = 0; i < corners.Length; i++)
-        {
-            mesh.AddTriangle(tip, corners[i], corners[(i + 1) % corners.Length]);
-        }
-
-        mesh.AddQuad(corners[0], corners[1], corners[2], corners[3]);
-        return mesh.Build("Player marker");
     }
 
     private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);

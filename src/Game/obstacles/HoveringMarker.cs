@@ -1,19 +1,21 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Player;
+namespace Game.Obstacles;
 
 /// <summary>
-/// The arrow over the player's head that tells them from the bots at a glance, whatever look
-/// either wears: it turns slowly and bobs a little above <see cref="Height"/>.
+/// A marker that hovers over what it marks, turning slowly and bobbing a little about
+/// <see cref="Height"/> above its parent: the arrow over the player's head that tells them from
+/// the bots at a glance, the arrow over a goal.
 /// </summary>
-public sealed class PlayerMarker : Behaviour
+public sealed class HoveringMarker : Behaviour
 {
-    public const float Height = 2.75f;
-
-    private const float BobMetres = 0.12f;
     private const float BobsPerSecond = 0.8f;
     private const float DegreesPerSecond = 120f;
+
+    public float Height { get; set; }
+
+    public float BobMetres { get; set; } = 0.12f;
 
     protected override void Update()
     {
