@@ -73,7 +73,7 @@ internal static class RaceScene
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
-        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>());
+        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>(), hud.SkipLevelButton.GetComponent<Engine.UI.UiRect>()!);
         modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;
     }
