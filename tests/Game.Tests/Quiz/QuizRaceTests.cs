@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Rendering;
 using Engine.Storage;
 using Game.Content.Races.Quiz;
 using Game.Modes;
@@ -71,6 +73,13 @@ public sealed class QuizRaceTests
             var gate = gates[i];
             var quiz = gate.currentQuiz!;
             var (answerSign, otherSign) = quiz.answer == Answer.Left ? (gate.answerLeft!, gate.answerRight!) : (gate.answerRight!, gate.answerLeft!);
+            if (race == RaceTenScene.Name)
+            {
+                // The hand-made questions come in their own order, one gate each.
+                Assert.Equal(PictureQuiz.Questions[i].Answer, quiz.answer);
+                Assert.Same(Resources.Load<Texture2D>(PictureQuiz.PictureFolder + (i + 1) + "/Question"), gate.question!.Picture);
+            }
+
             Assert.Same(quiz.left, gate.answerLeft!.Picture);
             Assert.Same(quiz.right, gate.answerRight!.Picture);
             Assert.True(otherSign.panel!.GameObject.ActiveSelf);
