@@ -91,6 +91,13 @@ internal sealed class AppArguments
                         return null;
                     }
 
+                    // An empty folder would fall back to the player's own data folder without a word.
+                    if (string.IsNullOrWhiteSpace(directory))
+                    {
+                        error = "--data-dir needs a folder, not an empty name.";
+                        return null;
+                    }
+
                     parsed.DataDirectory = directory;
                     break;
                 case "--screenshot":

@@ -53,7 +53,11 @@ internal static class Program
 
     private static int Run(AppArguments arguments)
     {
-        var dataPath = DataFolder.EnsureExists(DataFolder.Resolve(arguments.DataDirectory));
+        if (!TryDataFolder(arguments, out var dataPath, out var exitCode))
+        {
+            return exitCode;
+        }
+
         Log.OpenFile(Path.Combine(dataPath, "log.txt"));
 
         if (!arguments.Headless && !DisplayProbe.HasDisplay(out var reason))
@@ -63,10 +67,17 @@ internal static class Program
         }
 
         AutoplayRun? autoplay = null;
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
+        string? screenshotProblem = null;
+        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
         if (arguments.Stats)
         {
             Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
+        }
+
+        if (screenshotProblem is not null)
+        {
+            Log.Error("The screenshot could not be saved to " + arguments.ScreenshotPath + ": " + screenshotProblem);
+            return ExitFailure;
         }
 
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
@@ -88,6 +99,30 @@ internal static class Program
         }
     }
 
+    /// <summary>The data folder, ready for use; otherwise the reason is printed, and a bad --data-dir is a bad option.</summary>
+    private static bool TryDataFolder(AppArguments arguments, out string dataPath, out int exitCode)
+    {
+        exitCode = arguments.DataDirectory is null ? ExitFailure : ExitBadArguments;
+        dataPath = string.Empty;
+        try
+        {
+            dataPath = DataFolder.Resolve(arguments.DataDirectory);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        {
+            Console.Error.WriteLine("No data folder can be used: " + e.Message);
+            return false;
+        }
+
+        if (DataFolder.TryPrepare(dataPath, out var problem))
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine(problem);
+        return false;
+    }
+
     private static Runtime RunHeadless(AppArguments arguments, string dataPath, Action start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
@@ -100,7 +135,7 @@ internal static class Program
         return host.Runtime;
     }
 
-    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start)
+    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start, out string? screenshotProblem)
     {
         var runtime = Runtime.Start(dataPath, Environment.TickCount);
         try
@@ -113,7 +148,9 @@ internal static class Program
                 ScreenshotPath = arguments.ScreenshotPath,
                 Uncapped = arguments.Uncapped,
             };
-            new WindowHost(options).Run(runtime);
+            var host = new WindowHost(options);
+            host.Run(runtime);
+            screenshotProblem = host.ScreenshotProblem;
             return runtime;
         }
         finally

@@ -4,12 +4,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Player;
 using Game.Tests.Characters;
-using Game.Tests.Support;
 
 namespace Game.Tests.Cameras;
 
 /// <summary>The game's player rig keeping the player in sight in any level: props that may fade do so while they stand in the way.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerRigFadingTests : IDisposable
 {
     private static readonly Vector3 SlabTop = new(50f, 1f, -20f);

@@ -5,12 +5,10 @@ using EventBusSystem;
 using Game.Core;
 using Game.Modes;
 using Game.Monetisation;
-using Game.Tests.Support;
 
 namespace Game.Tests.Modes;
 
 /// <summary>The race HUD on the test track: stage counter, the lose and skip screens, the win screen, pause, the drag tip and the ways out.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class GameHudTests : IDisposable
 {
     private RaceTestGame game = new();

@@ -7,7 +7,6 @@ using Answer = Game.Modes.Quiz.QuizData.Answer;
 namespace Game.Tests.Quiz;
 
 /// <summary>The sound quiz's questions drawn from a seed: a question per sound, a wrong picture beside each, the same seed the same questions.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class AutoQuizDatabaseTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -6,14 +6,12 @@ using Game.Content.Races.Quiz;
 using Game.Modes.Quiz;
 using Game.Player;
 using Game.Tests.Obstacles;
-using Game.Tests.Support;
 using Game.UI;
 using VentraCore;
 
 namespace Game.Tests.Quiz;
 
 /// <summary>The sound quiz's floor button stepped on: the question's sound on the quiz channel, once per clip, with its light, pulse and caption.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class QuestionButtonTests : IDisposable
 {
     private const float ClipSeconds = 1.5f;

@@ -7,13 +7,11 @@ using Game.Modes.Autoplay;
 using Game.Modes.Quiz;
 using Game.Persistence;
 using Game.Tests.Races;
-using Game.Tests.Support;
 using Answer = Game.Modes.Quiz.QuizData.Answer;
 
 namespace Game.Tests.Quiz;
 
 /// <summary>The two quiz races generated and played headless, as the app's --autoplay plays them.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class QuizRaceTests
 {
     private const int FrameBudget = 20000;

@@ -4,12 +4,10 @@ using Game.Content.Races.Generated;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>"Race 11" generated and played through headless by the autoplay, as the app's --autoplay plays it.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceElevenPlayThroughTests
 {
     /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>

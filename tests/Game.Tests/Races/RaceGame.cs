@@ -4,9 +4,9 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Content.Races.Horror;
 using Engine.Storage;
 using Game.Analytics;
-using Game.Core;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Player;
@@ -36,7 +36,6 @@ internal sealed class RaceGame : IDisposable
     {
         this.race = race;
         this.frameBudget = frameBudget;
-        GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
@@ -80,6 +79,7 @@ internal sealed class RaceGame : IDisposable
         RaceTwoScene.Name => RaceTwoScene.Stages,
         RaceThreeScene.Name => RaceThreeScene.Stages,
         RaceFiveScene.Name => RaceFiveScene.Stages,
+        RaceTwelveScene.Name => RaceTwelveScene.Stages,
         _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
     };
 
@@ -114,7 +114,6 @@ internal sealed class RaceGame : IDisposable
     {
         metrics.Dispose();
         Host.Dispose();
-        GameProcess.Reset();
     }
 
     /// <summary>The first <typeparamref name="T"/> in the active scene (inactive objects too).</summary>

@@ -11,12 +11,10 @@ using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Obstacles;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>"Race 9", the open-world hill, played headless: where the player starts, the bots that roam it, the way to the top, falling off, the balls and the world itself.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceNineTests
 {
     /// <summary>The bots in the race: those resting in the spawner's pool are switched off.</summary>

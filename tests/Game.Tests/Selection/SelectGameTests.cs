@@ -14,7 +14,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Selection;
 
 /// <summary>The game selection as a player meets it: which races are locked or coming soon, starting a race, unlocking one by a video, and the way out.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class SelectGameTests
 {
     private static readonly string[] LockedOnANewProfile = ["Race 6", "Race 7", "Race 8", "Race 10", "Race 11", "Race 12", "Race 13"];
@@ -113,11 +112,14 @@ public sealed class SelectGameTests
     public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
     {
         using var game = new SelectionGame();
-        using var log = new LogCapture(string.Empty);
 
-        // The colour trap is open on a new profile, and this build has no scene for it yet.
-        Assert.False(SceneManager.IsRegistered("Race 4"));
-        game.Tap(SelectionGame.Card("Race 4"));
+        // A race this build has no scene for yet, unlocked ahead.
+        var race = RaceCatalogue.Races.First(entry => !SceneManager.IsRegistered(entry.SceneName)).SceneName;
+        DataStorage.Instance.PlayerData.unlockedGames.Add(race);
+        SceneLoader.Instance.OpenScene(SceneNames.SelectGame, LoadSceneMode.Single);
+        Assert.True(game.Host.StepUntil(() => SelectionGame.IsOpen(SceneNames.SelectGame) && !SelectionGame.Card(race).isLocked, 120));
+        using var log = new LogCapture(string.Empty);
+        game.Tap(SelectionGame.Card(race));
         game.Host.Step(30);
 
         Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Sounds;
+using Game.Modes.Horror;
 using Game.Player;
+using Game.UI;
 using Game.UI.Menu;
 
 namespace Game.Content.Characters;
@@ -14,7 +18,8 @@ namespace Game.Content.Characters;
 /// capsule, state machine, effects, the "Skins" object the character model goes under) and the
 /// cameras (the rendering camera with its brain, the orbit camera and the first-person camera,
 /// each turned by drags on the level's drag area), and the fader that clears the view of any
-/// <see cref="FadingObject"/> prop between the camera and the player.
+/// <see cref="FadingObject"/> prop between the camera and the player. The body also carries the
+/// chaser's call and the horror light, both of which only the horror race's spawn switches on.
 /// </summary>
 public static class PlayerRig
 {
@@ -25,6 +30,10 @@ public static class PlayerRig
     public const float Radius = 0.5f;
 
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
+
+    /// <summary>The horror light hangs over the head and a little ahead, so it lights the ground in front and the character from above.</summary>
+    private static readonly Vector3 HorrorLightPosition = new(0f, 3.2f, 1f);
+    private static readonly Color HorrorLightColor = new(0.8f, 0.88f, 1f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
 
     /// <summary>What the camera must keep in sight: high enough that the ground around the feet is never on the way to it.</summary>
@@ -58,6 +67,11 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
+        var chaserCall = body.AddComponent<TungTungTungSahurController>();
+        if (Resources.Load<AudioClip>(GameSounds.ChaserCallPath) is { } call)
+        {
+            chaserCall.sound = new SimpleSound(call);
+        }
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
@@ -102,7 +116,22 @@ public static class PlayerRig
         init.playerStateMachine = machine;
         init.playerColliderChanger = colliderChanger;
         init.playerController = views;
+        init.tungSahurController = chaserCall;
+        init.horrorLight = HorrorLight(body.Transform);
         return init;
+    }
+
+    /// <summary>The light that follows the player through the horror race's dark; off until that race's spawn switches it on.</summary>
+    private static GameObject HorrorLight(Transform body)
+    {
+        var holder = ContentBlocks.Child("Horror light", body, HorrorLightPosition);
+        var light = holder.AddComponent<PointLight>();
+        light.Color = HorrorLightColor;
+        light.Range = 18f;
+        light.Intensity = 1.5f;
+        light.Falloff = 0.02f;
+        holder.SetActive(false);
+        return holder;
     }
 
     /// <summary>Fades whatever a level lets fade while it stands between the camera and the player's chest, never the ground under the player.</summary>

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
+using Game.Modes.ColorTrap;
 using Game.Platform;
 using Game.Player;
 
@@ -24,7 +25,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private int frameLimit;
     private CollectionMainUI? winScreen;
     private GameCanvas? retriedOn;
-    private RoutePilot? pilot;
+    private Behaviour? pilot;
 
     public AutoplayOutcome Outcome { get; private set; }
 
@@ -32,7 +33,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     public int Frames { get; private set; }
 
     /// <summary>The pilot of the player placed last; null while there is none.</summary>
-    public RoutePilot? Pilot => IsMissing(pilot) ? null : pilot;
+    public IRacePilot? Pilot => IsMissing(pilot) ? null : pilot as IRacePilot;
 
     /// <summary>
     /// Starts playing <paramref name="race"/> (the race scene the game is opening), allowing
@@ -134,15 +135,21 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         var pieces = track!.MapPieces;
+        var stage = Math.Max(track.CurrentRaceLevel, 1);
+        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+        pilot = CellFloorPilot.Fly(player, controls, pieces, FindInActiveScene<ColorTrapUI>(), stage - 1);
+        if (pilot is not null)
+        {
+            return;
+        }
+
         var graphs = new List<BotsController?>(pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
         {
             graphs.Add(pieces[i].botController);
         }
 
-        var stage = Math.Max(track.CurrentRaceLevel, 1);
         pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
-        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
     }
 
     /// <summary>On the skip offer after repeated losses, plays the stage again instead, once the button can be pressed.</summary>
