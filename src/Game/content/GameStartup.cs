@@ -24,6 +24,7 @@ public static class GameStartup
         UI.Menu.PlayerSettings.ApplySound();
         GameSounds.Register();
         ObstacleSounds.Register();
+        Collect.CollectableTemplates.Register();
         CharacterContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => Menu.MainMenuScene.Build());
@@ -43,6 +44,9 @@ public static class GameStartup
         Races.Quiz.RaceTenScene.Register();
         Races.Quiz.RaceThirteenScene.Register();
         Races.Horror.RaceTwelveScene.Register();
+        Collect.RaceSevenScene.Register();
+        Collect.RaceEightScene.Register();
+        Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -41,6 +41,7 @@ public abstract class RaceWinTests
         Assert.False(Preferences.HasKey(race + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
         Assert.True(game.LongestFrameStep < RacePlayThroughTests.LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
+        Assert.Empty(game.CameraInside);
     }
 }
 

@@ -25,7 +25,7 @@ public static class RacePictures
     /// </summary>
     public static void PaintOnce()
     {
-        if (Resources.Load<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
+        if (Resources.TryLoad<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
         {
             return;
         }

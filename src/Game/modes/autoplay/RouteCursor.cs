@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Bots;
 
 namespace Game.Modes.Autoplay;
@@ -9,7 +10,7 @@ namespace Game.Modes.Autoplay;
 /// goes on at the next piece's entry point, until the last piece's graph ends the route. Where a
 /// point carries a <see cref="RouteChoice"/>, the choice names the follower instead.
 /// </summary>
-internal sealed class RouteCursor
+internal sealed class RouteCursor : IPilotRoute
 {
     private readonly IReadOnlyList<BotsController?> graphs;
 
@@ -70,6 +71,11 @@ internal sealed class RouteCursor
 
     /// <summary>The player sets off from the point reached last: its hold no longer applies.</summary>
     public void LeaveHold() => Hold = null;
+
+    /// <summary>A track's way is fixed: a player thrown off it falls and starts the stage again.</summary>
+    public void Follow(Vector3 feet)
+    {
+    }
 
     private static BotsController.Point? PlayableFollower(BotsController.Point point)
     {
