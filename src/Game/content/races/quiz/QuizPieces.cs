@@ -14,8 +14,8 @@ namespace Game.Content.Races.Quiz;
 
 /// <summary>
 /// Makes the piece templates of a quiz track: each piece is one stage along its own +Z, a
-/// runway from its start plate to a question gate (a wall with two doors, a picture on each and
-/// the question's picture above, or a floor button before it that plays the question's sound)
+/// runway from its start plate to a question gate (two doors, a picture on each and the
+/// question's picture between them, or a floor button before it that plays the question's sound)
 /// and on to the next piece's pad. Its end cap, shown only under the last piece, is the finish.
 /// The route runs from the plate (over the button) to a fork before the gate, through either
 /// door, and on; at the fork a player takes the door of the right answer.
@@ -47,13 +47,13 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
     private const float WallThickness = 0.6f;
     private const float WallOverhang = 0.5f;
     private const float SignHeight = 1.4f;
-
-    /// <summary>The question's picture is centred this much higher than the doors' pictures.</summary>
-    private const float QuestionRise = 0.8f;
     private const float ForkBefore = 3.4f;
     private const float DoorApproach = 1.4f;
     private const float FinishLength = 16f;
     private const float TriggerHeight = 3f;
+
+    /// <summary>The question's picture is centred this much higher than the doors' pictures.</summary>
+    private const float QuestionRise = 0.8f;
 
     private static readonly Vector3 PlateSpread = new(3f, 0f, 3f);
 
@@ -68,6 +68,7 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
         var holder = root.Transform;
         var piece = root.AddComponent<MapPiece>();
         var runway = Floor(holder, -runUp, CourseEnd, paint.NextPlatform());
+        // The stage's number is known once the track is laid (see QuizStageArches).
         var plate = StartPlates.Build(holder, Vector3.Zero, 1, StartPlates.Size, paint, withArch: false);
         var rules = RegularStages.Bind(piece, plate, runway);
         rules.isOccludeNext = true;
