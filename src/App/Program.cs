@@ -53,7 +53,7 @@ internal static class Program
 
     private static int Run(AppArguments arguments)
     {
-        var dataPath = DataFolder.EnsureExists(DataFolder.Resolve(arguments.DataDirectory));
+        var dataPath = DataFolder.EnsureExists(AppName.DataFolder.Resolve(arguments.DataDirectory));
         Log.OpenFile(Path.Combine(dataPath, "log.txt"));
 
         if (!arguments.Headless && !DisplayProbe.HasDisplay(out var reason))
@@ -63,10 +63,10 @@ internal static class Program
         }
 
         AutoplayRun? autoplay = null;
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
+        var stats = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
         if (arguments.Stats)
         {
-            Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
+            Console.WriteLine(stats.Summary(withFrameRate: !arguments.Headless));
         }
 
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
@@ -88,7 +88,7 @@ internal static class Program
         }
     }
 
-    private static Runtime RunHeadless(AppArguments arguments, string dataPath, Action start)
+    private static FrameStats RunHeadless(AppArguments arguments, string dataPath, Action start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
         start();
@@ -97,28 +97,28 @@ internal static class Program
             host.Step();
         }
 
-        return host.Runtime;
+        return host.Loop.Stats;
     }
 
-    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start)
+    private static FrameStats RunInWindow(AppArguments arguments, string dataPath, Action start)
     {
-        var runtime = Runtime.Start(dataPath, Environment.TickCount);
+        var engine = EngineLoop.Start(dataPath, Environment.TickCount);
         try
         {
             start();
             var options = new WindowOptions
             {
-                Title = GameStartup.Title,
+                Title = AppName.Title,
                 MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
                 ScreenshotPath = arguments.ScreenshotPath,
                 Uncapped = arguments.Uncapped,
             };
-            new WindowHost(options).Run(runtime);
-            return runtime;
+            new WindowHost(options).Run(engine);
+            return engine.Stats;
         }
         finally
         {
-            runtime.Shutdown();
+            engine.Shutdown();
         }
     }
 }

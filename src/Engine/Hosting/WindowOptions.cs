@@ -3,7 +3,8 @@ namespace Engine.Hosting;
 /// <summary>How <see cref="WindowHost"/> opens its window and when it stops on its own.</summary>
 public sealed class WindowOptions
 {
-    public string Title { get; init; } = "Parkour Races";
+    /// <summary>The window's title, the application's name.</summary>
+    public required string Title { get; init; }
 
     public int Width { get; init; } = 1280;
 

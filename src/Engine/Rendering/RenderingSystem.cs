@@ -10,15 +10,14 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderingSystem
 {
-    private readonly List<Camera> cameras;
+    private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<RenderPass> passes = new();
     private Material? defaultMaterial;
     private Material? shadowMaterial;
 
-    internal RenderingSystem(List<Camera> cameras)
+    internal RenderingSystem()
     {
-        this.cameras = cameras;
         StaticBatches = new StaticBatches(States);
     }
 
@@ -32,7 +31,8 @@ public sealed class RenderingSystem
 
     internal IReadOnlyList<Renderer> Renderers => renderers;
 
-    internal IReadOnlyList<Camera> Cameras => cameras;
+    /// <summary>The enabled cameras of the loaded scenes.</summary>
+    internal List<Camera> Cameras => cameras;
 
     /// <summary>Set by the drawing backend while it can read pictures back from the GPU.</summary>
     internal IRenderTargetReader? TargetReader { get; set; }

@@ -137,7 +137,7 @@ public sealed class JoystickTests : IDisposable
     public void A_second_finger_on_the_stick_is_ignored_and_lifting_it_does_not_release_the_first()
     {
         var fingers = new Fingers();
-        void Frame() => scene.Host.Runtime.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
+        void Frame() => scene.Host.Loop.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
 
         fingers.Down.Add(new Touch(0, Centre + new Vector2(40f, 0f)));
         Frame();

@@ -236,7 +236,7 @@ public sealed class PointerEventTests : IDisposable
         MakeButton("left", 0, 0, clicks);
         MakeButton("right", 300, 0, clicks);
         var fingers = new Fingers();
-        void Frame() => scene.Host.Runtime.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
+        void Frame() => scene.Host.Loop.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
 
         fingers.Down.Add(new Touch(0, new Vector2(50, 50)));
         Frame();

@@ -58,7 +58,7 @@ public sealed class FloatingJoystickTests : IDisposable
         }
     }
 
-    private void Frame() => game.Host.Runtime.RunFrame(game.Host.FrameDelta, fingers, drawer: null);
+    private void Frame() => game.Host.Loop.RunFrame(game.Host.FrameDelta, fingers, drawer: null);
 
     private void Touch(int id, float x, float y)
     {
