@@ -38,6 +38,22 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>The worst 1 % of frames: the frame time that only one frame in a hundred exceeds (the 99th percentile).</summary>
+    public double WorstPercentMilliseconds
+    {
+        get
+        {
+            if (FrameCount == 0)
+            {
+                return 0;
+            }
+
+            var sorted = logicMilliseconds.ToArray();
+            Array.Sort(sorted);
+            return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+        }
+    }
+
     /// <summary>Mean bytes allocated per frame over the second half of the run (start-up excluded).</summary>
     public double SteadyBytesPerFrame
     {
@@ -75,7 +91,7 @@ public sealed class FrameStats
     {
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
+            $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst 1 %: {WorstPercentMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
         return withFrameRate ? line + string.Create(CultureInfo.InvariantCulture, $", frames per second (second half): {FramesPerSecond:0.0}") : line;
     }
 
