@@ -16,7 +16,7 @@ public sealed class MusicController : Behaviour
     public const string CurrentTrackKey = "CurrentTrack";
 
     /// <summary>The scene that plays <see cref="specialMusic"/> instead of the tracks.</summary>
-    public static readonly string SpecialMusicScene = SceneNames.Race(12);
+    public const string SpecialMusicScene = SceneNames.Race12;
 
     /// <summary>The first controller created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
