@@ -1,9 +1,9 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Storage;
 using EventBusSystem;
 using Game.Core;
-using VentraCore;
 
 namespace Game.Modes;
 
@@ -22,7 +22,8 @@ public sealed class RacePrefsSet : SceneModule
     public const float LoadDelaySeconds = 0.5f;
 
     /// <summary>The live one of the loaded scene; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static RacePrefsSet? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static RacePrefsSet? instance => SceneInstance<RacePrefsSet>.Current;
 
     private static readonly WaitForSeconds LoadDelay = new(LoadDelaySeconds);
 
@@ -37,8 +38,6 @@ public sealed class RacePrefsSet : SceneModule
     public GameObject? skipLevelButton;
 
     public GameObject? collectablesPanel;
-
-    static RacePrefsSet() => ModuleResets.Register(static () => instance = null);
 
     /// <summary>The preference key of the saved stage of the race being played.</summary>
     public static string CurrentRaceLevelKey => Preferences.GetString(CurrentRaceKey) + RaceLevelKeySuffix;
@@ -111,10 +110,7 @@ public sealed class RacePrefsSet : SceneModule
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<RacePrefsSet>.Claim(this);
     }
 
     private static IEnumerator LoadScene(string sceneName)

@@ -25,7 +25,7 @@ public sealed class SaveProblemNotice : Behaviour
     private const float Width = 860f;
     private const float Height = 170f;
 
-    private static readonly Dictionary<string, string> EnglishTexts = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, string> EnglishTexts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         [MemoryOnlyKey] = "Your saved game could not be read. It is kept as it is, and this game's progress is not saved.",
         [RestoredKey] = "Your saved game was damaged: its backup copy was loaded.",

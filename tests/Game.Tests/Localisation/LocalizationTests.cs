@@ -7,7 +7,6 @@ using VentraCore;
 
 namespace Game.Tests.Localisation;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class LocalizationTests : IDisposable
 {
     private readonly GameTestHost game = new();

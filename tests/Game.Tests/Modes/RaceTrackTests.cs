@@ -14,7 +14,6 @@ using Key = Engine.Input.Key;
 namespace Game.Tests.Modes;
 
 /// <summary>The track of a race: saved stages, start plates, end triggers, the fall volume and deadly zones, played on the test track.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceTrackTests : IDisposable
 {
     private readonly RaceTestGame game = new();

@@ -7,7 +7,6 @@ using VentraCore;
 
 namespace Game.Tests.Persistence;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class DataStorageTests : IDisposable
 {
     private readonly GameTestHost game = new();
