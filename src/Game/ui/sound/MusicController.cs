@@ -37,11 +37,8 @@ public sealed class MusicController : Behaviour
     /// <summary>Moves on to the next track, or to silence after the last, and remembers the choice.</summary>
     public void NextSound()
     {
-        CurrentTrack += 1;
-        if (CurrentTrack > Tracks.Length)
-        {
-            CurrentTrack = 0;
-        }
+        // A stored track outside the list (a hand-edited or damaged file, a negative one too) starts over.
+        CurrentTrack = CurrentTrack >= 0 && CurrentTrack < Tracks.Length ? CurrentTrack + 1 : 0;
 
         PlayCurrentTrack();
         Preferences.SetInt(CurrentTrackKey, CurrentTrack);
