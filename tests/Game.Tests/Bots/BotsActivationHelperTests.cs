@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Bots;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class BotsActivationHelperTests
 {
     [Fact]

@@ -3,12 +3,10 @@ using EventBusSystem;
 using Game.Bots;
 using Game.Modes.ColorTrap;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Bots;
 
 /// <summary>The colour-trap bots on the headless game: which cell they pick, how they run there and who falls with the floor.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ColorTrapBotTests : IDisposable
 {
     private static readonly Vector3 Start = new(0f, ColorTrapController.BotHeight, 0f);

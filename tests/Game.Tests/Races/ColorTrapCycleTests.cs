@@ -9,7 +9,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>The colour trap's cycle on the first floor of "Race 4" (run 5 s, stop 3 s), through the real start-up.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ColorTrapCycleTests
 {
     private static readonly string[] FirstCycle =

@@ -6,7 +6,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>The colour trap's colours and symbols, for players who do not tell colours apart, and the colour bag they are drawn from.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ColorTrapPaletteTests
 {
     /// <summary>Two colours this far apart in CIE lightness read as different in grey, whatever hues a player sees.</summary>

@@ -9,7 +9,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>"Race 4" played through headless by the autoplay, which reads the target colour off the HUD and works the joystick alone.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ColorTrapPlayThroughTests
 {
     private const float LongestHonestFrameStep = 0.6f;

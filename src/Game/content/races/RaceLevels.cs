@@ -20,6 +20,12 @@ public static class RaceLevels
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            Track(Quiz.RaceTenScene.Name),
+            Track(Quiz.RaceThirteenScene.Name),
+            Track(Horror.RaceTwelveScene.Name),
+            Collecting(Collect.RaceSevenScene.Name),
+            Collecting(Collect.RaceEightScene.Name),
+            MazeLevel(Maze.RaceSixScene.Name),
         ];
         foreach (var level in all)
         {
@@ -67,6 +73,25 @@ public static class RaceLevels
         EnableStage = true,
         EnableJump = true,
         EnableCrouch = true,
+    };
+
+    /// <summary>A collect race: the counter of characters instead of the stage counter; jump and crouch.</summary>
+    private static RacePrefsSet.RaceLevel Collecting(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
+        EnableJump = true,
+        EnableCrouch = true,
+    };
+
+    /// <summary>The maze: no stages, the collectables' counter, and the skip button, which moves on to the next maze.</summary>
+    private static RacePrefsSet.RaceLevel MazeLevel(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
+        EnableJump = true,
+        EnableCrouch = true,
+        EnableSkipLevelButton = true,
     };
 
     /// <summary>A race with no stages: no stage counter and nothing to skip; jump and crouch.</summary>

@@ -4,6 +4,7 @@ using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
 using Game.Modes.ColorTrap;
+using Game.Modes.Collect;
 using Game.Platform;
 using Game.Player;
 
@@ -24,6 +25,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private string race = string.Empty;
     private int frameLimit;
     private CollectionMainUI? winScreen;
+    private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
     private Behaviour? pilot;
 
@@ -55,10 +57,8 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
 
     public void OnWin() => winScreen = FindInActiveScene<CollectionMainUI>();
 
-    /// <summary>A collect race's tutorial card leaves the race running; it needs no answer.</summary>
-    public void OnInitializeTutorial(int index)
-    {
-    }
+    /// <summary>A collect race's tutorial card leaves the race running; it is closed once its button works, as a player would.</summary>
+    public void OnInitializeTutorial(int index) => tutorialScreen = FindInActiveScene<CollectionMainUI>();
 
     protected override void Awake() => EventBus.Subscribe(this);
 
@@ -90,6 +90,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         TurnDownSkip();
+        CloseTutorial();
         if (Pilot is null)
         {
             BoardPlayer();
@@ -149,7 +150,29 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
             graphs.Add(pieces[i].botController);
         }
 
+        if (FindInActiveScene<CollectableController>() is { } collect)
+        {
+            var map = NavigationGraph(graphs);
+            pilot = RoutePilot.Fly(player, controls, new CollectRoute(map, collect, player.Rigidbody.Position));
+            Log.Info(LogTag + "Collecting " + collect.spawned.Count.ToString(CultureInfo.InvariantCulture) + " characters over " + map.Count.ToString(CultureInfo.InvariantCulture) + " waypoints.");
+            return;
+        }
+
         pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
+    }
+
+    /// <summary>The graph a collect race's map is walked over: its map piece's waypoints, or else the first waypoint graph in the scene (a maze's).</summary>
+    private List<BotsController.Point> NavigationGraph(List<BotsController?> pieceGraphs)
+    {
+        for (var i = 0; i < pieceGraphs.Count; i++)
+        {
+            if (pieceGraphs[i]?.GetProperPoints() is { Count: > 0 } points)
+            {
+                return points;
+            }
+        }
+
+        return FindInActiveScene<BotsController>()?.GetProperPoints() ?? [];
     }
 
     /// <summary>On the skip offer after repeated losses, plays the stage again instead, once the button can be pressed.</summary>
@@ -165,6 +188,15 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         {
             retriedOn = canvas;
             retry.OnClick.Invoke();
+        }
+    }
+
+    private void CloseTutorial()
+    {
+        if (tutorialScreen?.tutorialCanvasGroup is { Interactable: true })
+        {
+            tutorialScreen.CloseTutorial();
+            tutorialScreen = null;
         }
     }
 

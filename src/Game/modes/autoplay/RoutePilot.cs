@@ -49,7 +49,7 @@ public sealed class RoutePilot : Behaviour, IRacePilot
 
     private PlayerStateMachine player = null!;
     private PilotControls controls = null!;
-    private RouteCursor route = null!;
+    private IPilotRoute route = null!;
     private Func<bool> pressJump = null!;
     private Func<bool> pressCrouch = null!;
     private BotsController.Point? trackedTarget;
@@ -71,12 +71,16 @@ public sealed class RoutePilot : Behaviour, IRacePilot
     /// <paramref name="graphs"/> (one per map piece, in track order) from the entry point of
     /// graph <paramref name="firstGraph"/> on. The pilot goes when the character does.
     /// </summary>
-    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IReadOnlyList<BotsController?> graphs, int firstGraph)
+    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IReadOnlyList<BotsController?> graphs, int firstGraph) =>
+        Fly(player, controls, new RouteCursor(graphs, firstGraph));
+
+    /// <summary>Puts a pilot on <paramref name="player"/> that works <paramref name="controls"/> along <paramref name="route"/>.</summary>
+    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IPilotRoute route)
     {
         var pilot = player.GameObject.AddComponent<RoutePilot>();
         pilot.player = player;
         pilot.controls = controls;
-        pilot.route = new RouteCursor(graphs, firstGraph);
+        pilot.route = route;
         pilot.pressJump = controls.PressJump;
         pilot.pressCrouch = controls.PressCrouch;
         return pilot;
@@ -91,6 +95,11 @@ public sealed class RoutePilot : Behaviour, IRacePilot
         }
 
         var feet = player.Rigidbody.Position;
+        if (player.SurfaceTracker.IsGrounded)
+        {
+            route.Follow(feet);
+        }
+
         // Several points may lie on one spot (a piece's last point on the next piece's entry).
         for (var i = 0; i < MaxAdvancesPerStep && route.Target is { } reached && HasReached(feet, reached.transform.Position); i++)
         {
