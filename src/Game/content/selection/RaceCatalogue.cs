@@ -22,7 +22,7 @@ public static class RaceCatalogue
         Entry(1, RaceOneScene.Look),
         Entry(2, RaceTwoScene.Look),
         Entry(3, RaceThreeScene.Look),
-        new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
+        Entry(4, RaceFourScene.Look) with { Painter = CellFloorPicture.Paint },
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
         new(6, SceneNames.Race(6), NameKey(6), RaceSixScene.Look, MazePicture.Paint),
         Entry(7, Collect.RaceSevenScene.Look),
