@@ -24,6 +24,7 @@ public static class GameStartup
         UI.Menu.PlayerSettings.ApplySound();
         GameSounds.Register();
         ObstacleSounds.Register();
+        Collect.CollectableTemplates.Register();
         CharacterContent.Register();
         SceneManager.Register(SceneNames.Init, _ => InitScene.Build(sceneAfterStartup));
         SceneManager.Register(SceneNames.Menu, _ => Menu.MainMenuScene.Build());
@@ -38,7 +39,14 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Races.ColorTrap.RaceFourScene.Register();
+        Races.Quiz.SoundQuiz.Register();
+        Races.Quiz.RaceTenScene.Register();
+        Races.Quiz.RaceThirteenScene.Register();
         Races.Horror.RaceTwelveScene.Register();
+        Collect.RaceSevenScene.Register();
+        Collect.RaceEightScene.Register();
+        Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -8,7 +8,6 @@ using Game.UI.Menu;
 
 namespace Game.Tests.Menu;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class CharacterShopTests
 {
     private const string Owned = "Girl_01_Prefab";

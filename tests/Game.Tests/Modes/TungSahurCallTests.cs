@@ -8,7 +8,6 @@ using VentraCore;
 namespace Game.Tests.Modes;
 
 /// <summary>The chaser's call: animals that see the character make it call, once per call's length, and only where the horror race switched it on.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class TungSahurCallTests : IDisposable
 {
     private const float CallSeconds = 1f;

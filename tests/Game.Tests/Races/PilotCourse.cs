@@ -69,6 +69,17 @@ internal sealed class PilotCourse : IDisposable
         return Pilot;
     }
 
+    /// <summary>Puts the player at <paramref name="feet"/>, lets it settle, then puts the pilot on it along the way <paramref name="route"/> plans for it.</summary>
+    public RoutePilot Fly(Vector3 feet, Func<PlayerStateMachine, IPilotRoute> route)
+    {
+        Player = Rig(feet);
+        Course.Host.StepSeconds(0.5f);
+        Player.StateChanged += state => Switches.Add((state, Feet));
+        Pilot = RoutePilot.Fly(Player, new PilotControls(Course.Joystick, Course.JumpButton, Course.CrouchButton), route(Player));
+        Pilot.GameObject.AddComponent<StepRecorder>().Track = Track;
+        return Pilot;
+    }
+
     /// <summary>Runs until the route has ended; false if it has not within <paramref name="seconds"/>.</summary>
     public bool FlyToTheEnd(float seconds) => Course.StepUntil(() => Pilot.IsAtRouteEnd, seconds);
 

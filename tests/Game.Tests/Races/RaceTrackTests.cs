@@ -12,7 +12,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>What the races are made of: their plans of stages, and the scenes built from them.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceTrackTests
 {
     /// <summary>The kinds of step that are jumped, and those whose obstacle moves to a timing its seconds set.</summary>

@@ -8,13 +8,11 @@ using Game.Content.Races.Horror;
 using Game.Items.Galleries;
 using Game.Modes.Horror;
 using Game.Player;
-using Game.Tests.Support;
 using Game.UI;
 
 namespace Game.Tests.Races;
 
 /// <summary>The horror race as it starts and as the player meets its animals; and its chaser kept quiet everywhere else.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceTwelveTests
 {
     private const string SavedChoice = "Girl_01_Prefab(Clone)";

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Sound;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class GameSoundsTests : IDisposable
 {
     private readonly GameTestHost game = new();

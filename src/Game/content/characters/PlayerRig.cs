@@ -29,6 +29,10 @@ public static class PlayerRig
     public const float StandingHeight = 2f;
     public const float Radius = 0.5f;
 
+    // A prop in the way is found within 0.05 s and faded in 0.1 s more.
+    private const float PropChecksPerSecond = 20f;
+    private const float PropFadeSpeed = 10f;
+
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
 
     /// <summary>The horror light hangs over the head and a little ahead, so it lights the ground in front and the character from above.</summary>
@@ -55,6 +59,7 @@ public static class PlayerRig
     {
         var body = Child(BodyName, root.Transform);
         body.Tag = PlayerBody.Tag;
+        body.Layer = ViewLayers.Player;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = StandingHeight;
         capsule.Radius = Radius;
@@ -75,6 +80,7 @@ public static class PlayerRig
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
+        camera.GameObject.AddComponent<CameraCreated>().camera = camera;
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
@@ -83,6 +89,7 @@ public static class PlayerRig
         orbit.TopRig = new Orbit(7f, 3.5f);
         orbit.MiddleRig = new Orbit(3.4f, 6.5f);
         orbit.BottomRig = new Orbit(0.8f, 3.5f);
+        orbit.Collision = new CameraCollision { Solid = ViewLayers.Solid, SeeThrough = ViewLayers.SeeThroughProps };
         var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
         orbitTurn.freeLookCamera = orbit;
         orbitTurn.InputCamera = dragArea;
@@ -95,7 +102,7 @@ public static class PlayerRig
         firstPersonTurn.InputCamera = dragArea;
         firstPersonTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
         firstPerson.GameObject.SetActive(false);
-        KeepInSight(root, body.Transform, camera);
+        KeepInSight(root, body.Transform, camera, orbit);
         var views = root.AddComponent<CameraPlayerController>();
         views.thirdPersonCamera = orbit;
         views.firstPersonCamera = firstPerson;
@@ -134,8 +141,12 @@ public static class PlayerRig
         return holder;
     }
 
-    /// <summary>Fades whatever a level lets fade while it stands between the camera and the player's chest, never the ground under the player.</summary>
-    private static void KeepInSight(GameObject root, Transform body, Camera camera)
+    /// <summary>
+    /// Fades whatever a level lets fade while it stands between the camera and the player's chest,
+    /// never the ground under the player, quickly enough that the player is never lost for long;
+    /// sees through bots passing in front; and stops following a fall below the track.
+    /// </summary>
+    private static void KeepInSight(GameObject root, Transform body, Camera camera, OrbitCamera orbit)
     {
         var chest = Child("View target", body);
         chest.Transform.LocalPosition = ChestHeight;
@@ -143,6 +154,15 @@ public static class PlayerRig
         fader.Player = chest.Transform;
         fader.Feet = body;
         fader.Camera = camera;
+        fader.LayerMask = ViewLayers.Props;
+        fader.ChecksPerSecond = PropChecksPerSecond;
+        fader.FadeSpeed = PropFadeSpeed;
+        var botsInTheWay = camera.GameObject.AddComponent<CameraObstructionHandler>();
+        botsInTheWay.player = chest.Transform;
+        botsInTheWay.obstructionMask = ViewLayers.Bots;
+        var fall = root.AddComponent<FallWatch>();
+        fall.orbit = orbit;
+        fall.body = body;
     }
 
     private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);

@@ -20,6 +20,7 @@ internal static class WinScreens
         screens.winCanvasGroup = BuildWin(holder.Transform, screens);
         (screens.tutorialCanvasGroup, screens.parent) = BuildTutorial(holder.Transform, screens);
         screens.prefab = new Template(PictureFrameName, BuildPictureFrame);
+        screens.spritesData = CollectTutorial.Sets();
         return screens;
     }
 

@@ -7,6 +7,7 @@ using Game.Content.Hud;
 using Game.Content.Sounds;
 using Game.Core;
 using Game.Modes;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Races;
@@ -72,6 +73,7 @@ internal static class RaceScene
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
+        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>());
         modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;
     }

@@ -12,6 +12,9 @@ internal static class ForestPicture
     private static readonly Color NearPines = Color.FromBytes(10, 16, 18);
     private static readonly Color Eyes = Color.FromBytes(255, 70, 40);
 
+    /// <summary>The horror race's card: the race's platforms in front of the wood.</summary>
+    public static Engine.Rendering.Texture2D Card(Races.RaceLook look, Color[] canvas) => RacePictures.Paint(look, canvas, Paint);
+
     public static void Paint(Color[] canvas)
     {
         for (var i = 0; i < 14; i++)

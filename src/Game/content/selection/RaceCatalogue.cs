@@ -1,8 +1,11 @@
 using Engine.Core;
 using Game.Content.Races;
+using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
 using Game.Content.Races.Horror;
+using Game.Content.Races.Maze;
 using Game.Content.Races.OpenWorld;
+using Game.Content.Races.Quiz;
 using Game.Core;
 
 namespace Game.Content.Selection;
@@ -19,16 +22,16 @@ public static class RaceCatalogue
         Entry(1, RaceOneScene.Look),
         Entry(2, RaceTwoScene.Look),
         Entry(3, RaceThreeScene.Look),
-        Entry(4, Look(Rgb(140, 220, 255), Rgb(255, 255, 255), Rgb(240, 70, 70), Rgb(255, 170, 40), Rgb(250, 230, 60), Rgb(80, 200, 90), Rgb(70, 140, 250), Rgb(170, 90, 230))),
+        new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
-        Entry(6, Look(Rgb(168, 222, 190), Rgb(240, 200, 90), Rgb(60, 140, 70), Rgb(80, 160, 80), Rgb(46, 116, 60))),
-        Entry(7, Look(Rgb(255, 222, 160), Rgb(230, 110, 60), Rgb(236, 190, 120), Rgb(214, 160, 96), Rgb(190, 130, 80))),
-        Entry(8, Look(Rgb(176, 232, 210), Rgb(250, 120, 170), Rgb(110, 200, 90), Rgb(250, 210, 80), Rgb(90, 170, 230))),
+        new(6, SceneNames.Race(6), NameKey(6), RaceSixScene.Look, MazePicture.Paint),
+        Entry(7, Collect.RaceSevenScene.Look),
+        Entry(8, Collect.RaceEightScene.Look),
         Entry(9, RaceNineScene.Look),
-        Entry(10, Look(Rgb(255, 204, 232), Rgb(120, 90, 220), Rgb(255, 120, 170), Rgb(120, 210, 250), Rgb(255, 230, 110))),
+        Entry(10, RaceTenScene.Look) with { Painter = QuizRacePictures.PictureQuiz },
         Entry(11, RaceElevenScene.Look),
-        new(12, SceneNames.Race(12), NameKey(12), RaceTwelveScene.Look, ForestPicture.Paint),
-        Entry(13, Look(Rgb(120, 232, 232), Rgb(255, 80, 200), Rgb(40, 220, 180), Rgb(140, 100, 255), Rgb(255, 200, 60))),
+        Entry(12, RaceTwelveScene.Look) with { Painter = ForestPicture.Card },
+        Entry(13, RaceThirteenScene.Look) with { Painter = QuizRacePictures.SoundQuiz },
     ];
 
     /// <summary>The text key of race <paramref name="number"/>'s name: "RaceName1" for "Race 1".</summary>

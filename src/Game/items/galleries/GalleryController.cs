@@ -1,7 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using VentraCore;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.Player;
@@ -17,7 +17,8 @@ namespace Game.Items.Galleries;
 public sealed class GalleryController : SceneModule, ISkinGalleryStock
 {
     /// <summary>The current race scene's stock; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static GalleryController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static GalleryController? instance => SceneInstance<GalleryController>.Current;
 
     /// <summary>The catalogue; the one registered at <see cref="ShopData.ResourcePath"/> when unset.</summary>
     public ShopData? shopData;
@@ -33,12 +34,9 @@ public sealed class GalleryController : SceneModule, ISkinGalleryStock
 
     public List<PlayerObject> availableUniqueSkins = [];
 
-    // Scene singletons outlive a test's engine: the game's process reset forgets them along with the modules.
-    static GalleryController() => ModuleResets.Register(static () => instance = null);
-
     public override void OnInitialize()
     {
-        instance = this;
+        SceneInstance<GalleryController>.Replace(this);
         RefreshSkins(isSpecial);
     }
 
@@ -87,6 +85,25 @@ public sealed class GalleryController : SceneModule, ISkinGalleryStock
 
     public bool IsEnoughSkins() => availableSkins.Count > 0;
 
+    /// <summary>Every shown skin of the special character type, owned or not, in catalogue order.</summary>
+    public List<PlayerObject> GetFamilySkins()
+    {
+        var skins = FamilyOf(shopData ?? Resources.Load<ShopData>(ShopData.ResourcePath));
+        var shown = new List<PlayerObject>();
+        for (var i = 0; skins is not null && i < skins.Count; i++)
+        {
+            if (!skins[i].LockedAndNotShowing)
+            {
+                shown.Add(skins[i]);
+            }
+        }
+
+        return shown;
+    }
+
+    private List<PlayerObject>? FamilyOf(ShopData? catalogue) =>
+        catalogue is not null && index >= 0 && index < catalogue.PlayersMain.Count ? catalogue.PlayersMain[index].Players : null;
+
     private static bool IsOwned(PlayerObject skin) => DataStorage.Instance.PlayerData.purchasedSkins.Contains(skin.Key);
 
     /// <summary>Every shop skin that can be sold and is not owned, the player's body style first, then the styles after it.</summary>
@@ -111,7 +128,7 @@ public sealed class GalleryController : SceneModule, ISkinGalleryStock
     /// <summary>The special type's visible skins not owned yet, in a random order and all for a video: the first few unique, the rest for the other galleries.</summary>
     private void RefreshSpecial(ShopData catalogue)
     {
-        var skins = index >= 0 && index < catalogue.PlayersMain.Count ? catalogue.PlayersMain[index].Players : null;
+        var skins = FamilyOf(catalogue);
         if (skins is null)
         {
             Log.Error("The galleries of \"" + GameObject.Scene.Name + "\" show character type " + index + ", which the catalogue does not have.");

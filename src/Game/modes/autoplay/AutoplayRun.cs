@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
+using Game.Modes.ColorTrap;
+using Game.Modes.Collect;
 using Game.Platform;
 using Game.Player;
 
@@ -23,8 +25,9 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private string race = string.Empty;
     private int frameLimit;
     private CollectionMainUI? winScreen;
+    private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
-    private RoutePilot? pilot;
+    private Behaviour? pilot;
 
     public AutoplayOutcome Outcome { get; private set; }
 
@@ -32,7 +35,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     public int Frames { get; private set; }
 
     /// <summary>The pilot of the player placed last; null while there is none.</summary>
-    public RoutePilot? Pilot => IsMissing(pilot) ? null : pilot;
+    public IRacePilot? Pilot => IsMissing(pilot) ? null : pilot as IRacePilot;
 
     /// <summary>
     /// Starts playing <paramref name="race"/> (the race scene the game is opening), allowing
@@ -54,10 +57,8 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
 
     public void OnWin() => winScreen = FindInActiveScene<CollectionMainUI>();
 
-    /// <summary>A collect race's tutorial card leaves the race running; it needs no answer.</summary>
-    public void OnInitializeTutorial(int index)
-    {
-    }
+    /// <summary>A collect race's tutorial card leaves the race running; it is closed once its button works, as a player would.</summary>
+    public void OnInitializeTutorial(int index) => tutorialScreen = FindInActiveScene<CollectionMainUI>();
 
     protected override void Awake() => EventBus.Subscribe(this);
 
@@ -89,6 +90,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         TurnDownSkip();
+        CloseTutorial();
         if (Pilot is null)
         {
             BoardPlayer();
@@ -134,15 +136,43 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         var pieces = track!.MapPieces;
+        var stage = Math.Max(track.CurrentRaceLevel, 1);
+        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+        pilot = CellFloorPilot.Fly(player, controls, pieces, FindInActiveScene<ColorTrapUI>(), stage - 1);
+        if (pilot is not null)
+        {
+            return;
+        }
+
         var graphs = new List<BotsController?>(pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
         {
             graphs.Add(pieces[i].botController);
         }
 
-        var stage = Math.Max(track.CurrentRaceLevel, 1);
+        if (FindInActiveScene<CollectableController>() is { } collect)
+        {
+            var map = NavigationGraph(graphs);
+            pilot = RoutePilot.Fly(player, controls, new CollectRoute(map, collect, player.Rigidbody.Position));
+            Log.Info(LogTag + "Collecting " + collect.spawned.Count.ToString(CultureInfo.InvariantCulture) + " characters over " + map.Count.ToString(CultureInfo.InvariantCulture) + " waypoints.");
+            return;
+        }
+
         pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
-        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+    }
+
+    /// <summary>The graph a collect race's map is walked over: its map piece's waypoints, or else the first waypoint graph in the scene (a maze's).</summary>
+    private List<BotsController.Point> NavigationGraph(List<BotsController?> pieceGraphs)
+    {
+        for (var i = 0; i < pieceGraphs.Count; i++)
+        {
+            if (pieceGraphs[i]?.GetProperPoints() is { Count: > 0 } points)
+            {
+                return points;
+            }
+        }
+
+        return FindInActiveScene<BotsController>()?.GetProperPoints() ?? [];
     }
 
     /// <summary>On the skip offer after repeated losses, plays the stage again instead, once the button can be pressed.</summary>
@@ -158,6 +188,15 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         {
             retriedOn = canvas;
             retry.OnClick.Invoke();
+        }
+    }
+
+    private void CloseTutorial()
+    {
+        if (tutorialScreen?.tutorialCanvasGroup is { Interactable: true })
+        {
+            tutorialScreen.CloseTutorial();
+            tutorialScreen = null;
         }
     }
 

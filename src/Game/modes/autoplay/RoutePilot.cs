@@ -15,7 +15,7 @@ namespace Game.Modes.Autoplay;
 /// point with a <see cref="RouteHold"/> it stands (or rides) until the hold opens. The
 /// character only ever moves by those controls.
 /// </summary>
-public sealed class RoutePilot : Behaviour
+public sealed class RoutePilot : Behaviour, IRacePilot
 {
     /// <summary>How near, across the ground, the feet must come to a point to have reached it.</summary>
     public const float ReachRadius = 0.9f;
@@ -49,7 +49,7 @@ public sealed class RoutePilot : Behaviour
 
     private PlayerStateMachine player = null!;
     private PilotControls controls = null!;
-    private RouteCursor route = null!;
+    private IPilotRoute route = null!;
     private Func<bool> pressJump = null!;
     private Func<bool> pressCrouch = null!;
     private BotsController.Point? trackedTarget;
@@ -71,12 +71,16 @@ public sealed class RoutePilot : Behaviour
     /// <paramref name="graphs"/> (one per map piece, in track order) from the entry point of
     /// graph <paramref name="firstGraph"/> on. The pilot goes when the character does.
     /// </summary>
-    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IReadOnlyList<BotsController?> graphs, int firstGraph)
+    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IReadOnlyList<BotsController?> graphs, int firstGraph) =>
+        Fly(player, controls, new RouteCursor(graphs, firstGraph));
+
+    /// <summary>Puts a pilot on <paramref name="player"/> that works <paramref name="controls"/> along <paramref name="route"/>.</summary>
+    public static RoutePilot Fly(PlayerStateMachine player, PilotControls controls, IPilotRoute route)
     {
         var pilot = player.GameObject.AddComponent<RoutePilot>();
         pilot.player = player;
         pilot.controls = controls;
-        pilot.route = new RouteCursor(graphs, firstGraph);
+        pilot.route = route;
         pilot.pressJump = controls.PressJump;
         pilot.pressCrouch = controls.PressCrouch;
         return pilot;
@@ -91,6 +95,11 @@ public sealed class RoutePilot : Behaviour
         }
 
         var feet = player.Rigidbody.Position;
+        if (player.SurfaceTracker.IsGrounded)
+        {
+            route.Follow(feet);
+        }
+
         // Several points may lie on one spot (a piece's last point on the next piece's entry).
         for (var i = 0; i < MaxAdvancesPerStep && route.Target is { } reached && HasReached(feet, reached.transform.Position); i++)
         {
@@ -140,8 +149,6 @@ public sealed class RoutePilot : Behaviour
         }
     }
 
-    private static float Across(Vector3 offset) => (offset with { Y = 0f }).Length();
-
     /// <summary>The flat direction of <paramref name="offset"/> (zero when there is none) and its flat length.</summary>
     private static Vector3 HeadingTo(Vector3 offset, out float distance)
     {
@@ -155,12 +162,12 @@ public sealed class RoutePilot : Behaviour
     {
         if (player.SurfaceTracker.IsGrounded)
         {
-            return Across(point - feet) <= ReachRadius && MathF.Abs(point.Y - feet.Y) <= LevelTolerance;
+            return PilotControls.Across(point - feet) <= ReachRadius && MathF.Abs(point.Y - feet.Y) <= LevelTolerance;
         }
 
         return route.IsLaunchPoint
             && player.Rigidbody.Velocity.Y > LaunchShare * JumpReach.TakeOffSpeed(player.Config)
-            && Across(point - feet) <= LaunchRadius;
+            && PilotControls.Across(point - feet) <= LaunchRadius;
     }
 
     /// <summary>The target's position now, keeping track of how fast it moves (a point on a moving platform).</summary>
@@ -275,11 +282,11 @@ public sealed class RoutePilot : Behaviour
 
         if (goalVelocity.LengthSquared() <= StillSpeed * StillSpeed)
         {
-            return Across(goal - feet) <= reach + LandingDepth;
+            return PilotControls.Across(goal - feet) <= reach + LandingDepth;
         }
 
         var landing = goal + (goalVelocity * JumpReach.FlightSeconds(config, rise));
-        return Across(landing - feet) <= reach * MovingReachShare;
+        return PilotControls.Across(landing - feet) <= reach * MovingReachShare;
     }
 
     private void Press(Func<bool> button)
