@@ -53,7 +53,11 @@ internal static class Program
 
     private static int Run(AppArguments arguments)
     {
-        var dataPath = DataFolder.EnsureExists(DataFolder.Resolve(arguments.DataDirectory));
+        if (!TryDataFolder(arguments, out var dataPath, out var exitCode))
+        {
+            return exitCode;
+        }
+
         Log.OpenFile(Path.Combine(dataPath, "log.txt"));
 
         if (!arguments.Headless && !DisplayProbe.HasDisplay(out var reason))
@@ -63,20 +67,39 @@ internal static class Program
         }
 
         AutoplayRun? autoplay = null;
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start);
+        string? screenshotProblem = null;
+        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
+        if (runtime is null)
+        {
+            return ExitBadArguments;
+        }
+
         if (arguments.Stats)
         {
             Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
         }
 
+        if (screenshotProblem is not null)
+        {
+            Log.Error("The screenshot could not be saved to " + arguments.ScreenshotPath + ": " + screenshotProblem);
+            return ExitFailure;
+        }
+
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
 
-        void Start()
+        // False when --scene names no scene of the game: nothing is run then.
+        bool Start()
         {
             GameStartup.Begin(arguments.Scene);
             if (arguments.Scene is not { } scene)
             {
-                return;
+                return true;
+            }
+
+            if (!SceneManager.IsRegistered(scene))
+            {
+                Console.Error.WriteLine("--scene: there is no scene \"" + scene + "\". The scenes are: " + string.Join(", ", SceneManager.RegisteredNames()) + ".");
+                return false;
             }
 
             // A race opened from the command line is entered as the level selection enters it.
@@ -85,13 +108,44 @@ internal static class Program
             {
                 autoplay = AutoplayRun.Begin(scene, arguments.Frames ?? AutoplayFramesByDefault);
             }
+
+            return true;
         }
     }
 
-    private static Runtime RunHeadless(AppArguments arguments, string dataPath, Action start)
+    /// <summary>The data folder, ready for use; otherwise the reason is printed, and a bad --data-dir is a bad option.</summary>
+    private static bool TryDataFolder(AppArguments arguments, out string dataPath, out int exitCode)
+    {
+        exitCode = arguments.DataDirectory is null ? ExitFailure : ExitBadArguments;
+        dataPath = string.Empty;
+        try
+        {
+            dataPath = DataFolder.Resolve(arguments.DataDirectory);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        {
+            Console.Error.WriteLine("No data folder can be used: " + e.Message);
+            return false;
+        }
+
+        if (DataFolder.TryPrepare(dataPath, out var problem))
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine(problem);
+        return false;
+    }
+
+    /// <summary>Runs the game headless; null when <paramref name="start"/> refused to start it.</summary>
+    private static Runtime? RunHeadless(AppArguments arguments, string dataPath, Func<bool> start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
-        start();
+        if (!start())
+        {
+            return null;
+        }
+
         while (!host.Runtime.QuitRequested && (arguments.Frames is null || host.Runtime.Clock.FrameCount < arguments.Frames))
         {
             host.Step();
@@ -100,20 +154,30 @@ internal static class Program
         return host.Runtime;
     }
 
-    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start)
+    /// <summary>Runs the game in a window; null when <paramref name="start"/> refused to start it, before any window opens.</summary>
+    private static Runtime? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start, out string? screenshotProblem)
     {
+        screenshotProblem = null;
         var runtime = Runtime.Start(dataPath, Environment.TickCount);
         try
         {
-            start();
+            if (!start())
+            {
+                return null;
+            }
+
             var options = new WindowOptions
             {
                 Title = GameStartup.Title,
+                Width = arguments.WindowWidth ?? WindowOptions.DefaultWidth,
+                Height = arguments.WindowHeight ?? WindowOptions.DefaultHeight,
                 MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
                 ScreenshotPath = arguments.ScreenshotPath,
                 Uncapped = arguments.Uncapped,
             };
-            new WindowHost(options).Run(runtime);
+            var host = new WindowHost(options);
+            host.Run(runtime);
+            screenshotProblem = host.ScreenshotProblem;
             return runtime;
         }
         finally

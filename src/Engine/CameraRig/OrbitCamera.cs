@@ -33,6 +33,9 @@ public sealed class OrbitCamera : VirtualCamera
 
     public Orbit BottomRig { get; set; } = new(0.4f, 1.3f);
 
+    /// <summary>Keeps the camera out of the level, from the orbit's centre at <see cref="LookAtOffset"/> height; none lets it pass through anything.</summary>
+    public CameraCollision? Collision { get; set; }
+
     /// <summary>Seconds the orbit's centre takes to catch up most of the way with the follow target; 0 follows exactly.</summary>
     public float Damping { get; set; }
 
@@ -50,7 +53,11 @@ public sealed class OrbitCamera : VirtualCamera
         return new Orbit(point.X, point.Y);
     }
 
-    internal override void OnBecameLive() => hasPivot = false;
+    internal override void OnBecameLive()
+    {
+        hasPivot = false;
+        Collision?.Reset();
+    }
 
     internal override CameraPose UpdatePose(float deltaTime)
     {
@@ -66,6 +73,11 @@ public sealed class OrbitCamera : VirtualCamera
 
         var orbit = OrbitAt(YAxis.Value);
         var position = pivot + Vector3.Transform(new Vector3(0f, orbit.Height, -orbit.Radius), Euler.ToQuaternion(0f, XAxis.Value, 0f));
+        if (Collision is not null)
+        {
+            position = Collision.Resolve(pivot + LookAtOffset, position, deltaTime);
+        }
+
         var view = (LookAt ?? Follow).Position + LookAtOffset - position;
         var rotation = view.LengthSquared() > 1e-12f ? Transform.LookRotation(view, Vector3.UnitY) : Quaternion.Identity;
         return new CameraPose(position, rotation, FieldOfView);

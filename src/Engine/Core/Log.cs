@@ -8,8 +8,16 @@ namespace Engine.Core;
 /// </summary>
 public static class Log
 {
+    /// <summary>Logs of earlier runs kept beside the current one (log.1.txt the last run, then older).</summary>
+    public const int EarlierFilesKept = 4;
+
+    /// <summary>Characters one run writes to its log file; past that, lines go to the console and listeners only.</summary>
+    public const long FileCharacterLimit = 16L * 1024 * 1024;
+
     private static readonly object Gate = new();
     private static StreamWriter? file;
+    private static long fileCharacters;
+    private static long fileCharacterLimit;
 
     public static event Action<LogLevel, string>? LineWritten;
 
@@ -23,8 +31,13 @@ public static class Log
 
     public static void Error(string message, Exception exception) => Write(LogLevel.Error, message + exception);
 
-    /// <summary>Starts appending every line to <paramref name="path"/>; a failure to open it is reported on the console only.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Starts writing every line to a fresh <paramref name="path"/>, after moving the logs of earlier
+    /// runs one name along (log.txt to log.1.txt ...), so the log of a run that crashed survives
+    /// the next start. A failure to open it is reported on the console only.
+    /// </summary>
+    /// <param name="characterLimit">How much the run may write to the file (<see cref="FileCharacterLimit"/>).</param>
+    public static void OpenFile(string path, long characterLimit = FileCharacterLimit)
     {
         lock (Gate)
         {
@@ -32,7 +45,10 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                MoveEarlierFilesAlong(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
+                fileCharacters = 0;
+                fileCharacterLimit = characterLimit;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -59,10 +75,46 @@ public static class Log
                 console.WriteLine(message);
             }
 
-            file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Label(level)} {message}"));
+            WriteToFileLocked(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Label(level)} {message}"));
         }
 
         LineWritten?.Invoke(level, message);
+    }
+
+    /// <summary>The name the log of the run <paramref name="runsAgo"/> runs back has: log.txt, then log.1.txt, log.2.txt ...</summary>
+    public static string EarlierFilePath(string path, int runsAgo) => runsAgo == 0
+        ? path
+        : Path.ChangeExtension(path, null) + "." + runsAgo.ToString(CultureInfo.InvariantCulture) + Path.GetExtension(path);
+
+    private static void MoveEarlierFilesAlong(string path)
+    {
+        File.Delete(EarlierFilePath(path, EarlierFilesKept));
+        for (var runsAgo = EarlierFilesKept - 1; runsAgo >= 0; runsAgo--)
+        {
+            var from = EarlierFilePath(path, runsAgo);
+            if (File.Exists(from))
+            {
+                File.Move(from, EarlierFilePath(path, runsAgo + 1), overwrite: true);
+            }
+        }
+    }
+
+    private static void WriteToFileLocked(string line)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        fileCharacters += line.Length + 1;
+        if (fileCharacters <= fileCharacterLimit)
+        {
+            file.WriteLine(line);
+            return;
+        }
+
+        file.WriteLine("The log file is full; later lines go to the console only.");
+        CloseFileLocked();
     }
 
     private static string Label(LogLevel level) => level switch

@@ -61,6 +61,9 @@ public sealed partial class Runtime : IFrameLoop
     /// <summary>What each frame cost, for the run's report.</summary>
     public FrameStats Stats { get; } = new();
 
+    /// <summary>The state the game keeps for this engine: its event subscriptions, singletons and settings.</summary>
+    public RuntimeServices Services { get; } = new();
+
     internal Routines Routines { get; }
 
     internal Lifecycle Lifecycle { get; }

@@ -5,37 +5,43 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Per-frame cost of the game's own work (update and physics, not drawing) and the managed
-/// memory each frame allocates, kept so a run can report its mean, worst and steady state.
+/// memory each frame allocates, summed so a run can report its mean, worst and steady state.
+/// Its memory is fixed however long the game runs: the allocations and the clock are kept in a
+/// fixed number of blocks of frames, two neighbours merged into one whenever the blocks run out,
+/// so "the second half of the run" is measured to within one block (at most 1/512 of the run).
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> logicMilliseconds = new(4096);
-    private readonly List<long> allocatedBytes = new(4096);
-    private readonly List<long> timestamps = new(4096);
+    private const int BlockCount = 1024;
 
-    public int FrameCount => logicMilliseconds.Count;
+    private readonly long[] blockBytes = new long[BlockCount];
+    private readonly long[] blockStartTimestamps = new long[BlockCount];
+    private int blocks;
+    private int framesPerBlock = 1;
+    private int framesInLastBlock;
+    private double totalMilliseconds;
+    private long lastTimestamp;
+
+    public int FrameCount { get; private set; }
+
+    public double WorstMilliseconds { get; private set; }
+
+    public double MeanMilliseconds => FrameCount == 0 ? 0 : totalMilliseconds / FrameCount;
 
     public void Record(long logicTicks, long bytes)
     {
-        logicMilliseconds.Add(logicTicks * 1000.0 / Stopwatch.Frequency);
-        allocatedBytes.Add(bytes);
-        timestamps.Add(Stopwatch.GetTimestamp());
-    }
-
-    public double MeanMilliseconds => FrameCount == 0 ? 0 : Sum(logicMilliseconds) / FrameCount;
-
-    public double WorstMilliseconds
-    {
-        get
+        var milliseconds = logicTicks * 1000.0 / Stopwatch.Frequency;
+        totalMilliseconds += milliseconds;
+        WorstMilliseconds = Math.Max(WorstMilliseconds, milliseconds);
+        lastTimestamp = Stopwatch.GetTimestamp();
+        if (blocks == 0 || framesInLastBlock == framesPerBlock)
         {
-            var worst = 0.0;
-            foreach (var value in logicMilliseconds)
-            {
-                worst = Math.Max(worst, value);
-            }
-
-            return worst;
+            StartBlock();
         }
+
+        blockBytes[blocks - 1] += bytes;
+        framesInLastBlock++;
+        FrameCount++;
     }
 
     /// <summary>Mean bytes allocated per frame over the second half of the run (start-up excluded).</summary>
@@ -43,19 +49,20 @@ public sealed class FrameStats
     {
         get
         {
-            var from = FrameCount / 2;
-            if (FrameCount - from == 0)
+            var first = SecondHalfFirstBlock();
+            var frames = FrameCount - first * framesPerBlock;
+            if (frames <= 0)
             {
                 return 0;
             }
 
             long total = 0;
-            for (var i = from; i < FrameCount; i++)
+            for (var i = first; i < blocks; i++)
             {
-                total += allocatedBytes[i];
+                total += blockBytes[i];
             }
 
-            return (double)total / (FrameCount - from);
+            return (double)total / frames;
         }
     }
 
@@ -64,9 +71,9 @@ public sealed class FrameStats
     {
         get
         {
-            var from = FrameCount / 2;
-            var frames = FrameCount - 1 - from;
-            return frames < 2 ? 0 : frames / Stopwatch.GetElapsedTime(timestamps[from], timestamps[^1]).TotalSeconds;
+            var first = SecondHalfFirstBlock();
+            var frames = FrameCount - 1 - first * framesPerBlock;
+            return frames < 2 ? 0 : frames / Stopwatch.GetElapsedTime(blockStartTimestamps[first], lastTimestamp).TotalSeconds;
         }
     }
 
@@ -79,14 +86,31 @@ public sealed class FrameStats
         return withFrameRate ? line + string.Create(CultureInfo.InvariantCulture, $", frames per second (second half): {FramesPerSecond:0.0}") : line;
     }
 
-    private static double Sum(List<double> values)
+    // The first block that starts in the second half of the run.
+    private int SecondHalfFirstBlock()
     {
-        var sum = 0.0;
-        foreach (var value in values)
+        var first = ((FrameCount / 2) + framesPerBlock - 1) / framesPerBlock;
+        return Math.Max(0, Math.Min(first, blocks - 1));
+    }
+
+    private void StartBlock()
+    {
+        if (blocks == BlockCount)
         {
-            sum += value;
+            // Every block is full here, so each merged pair is a full block of twice the frames.
+            for (var i = 0; i < BlockCount / 2; i++)
+            {
+                blockBytes[i] = blockBytes[2 * i] + blockBytes[(2 * i) + 1];
+                blockStartTimestamps[i] = blockStartTimestamps[2 * i];
+            }
+
+            blocks = BlockCount / 2;
+            framesPerBlock *= 2;
         }
 
-        return sum;
+        blockBytes[blocks] = 0;
+        blockStartTimestamps[blocks] = lastTimestamp;
+        blocks++;
+        framesInLastBlock = 0;
     }
 }

@@ -36,6 +36,9 @@ public sealed class WindowHost
         this.options = options;
     }
 
+    /// <summary>After <see cref="Run"/>: why the screenshot asked for was not saved, or null when it was (or none was asked for).</summary>
+    public string? ScreenshotProblem { get; private set; }
+
     /// <exception cref="InvalidOperationException">There is no display to open the window on.</exception>
     public void Run(IFrameLoop loop)
     {
@@ -52,7 +55,9 @@ public sealed class WindowHost
         {
             using var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
             using var world = new RaylibWorldRenderer(loop.Rendering);
-            RunFrames(loop, new RaylibInputSource(), new WindowFrameDrawer(loop, world, new RaylibPainter(fonts, world.Textures), options.ScreenshotPath));
+            var drawer = new WindowFrameDrawer(loop, world, new RaylibPainter(fonts, world.Textures), options.ScreenshotPath);
+            RunFrames(loop, new RaylibInputSource(), drawer);
+            ScreenshotProblem = options.ScreenshotPath is null ? null : drawer.ScreenshotProblem ?? (drawer.ScreenshotSaved ? null : "the window closed before the last frame");
         }
         finally
         {
@@ -110,6 +115,10 @@ public sealed class WindowHost
     {
         public bool CaptureThisFrame { get; set; }
 
+        public bool ScreenshotSaved { get; private set; }
+
+        public string? ScreenshotProblem { get; private set; }
+
         public void Draw()
         {
             Raylib.BeginDrawing();
@@ -119,14 +128,15 @@ public sealed class WindowHost
             // A game that quits this frame (an autoplay won, say) has drawn its last frame: keep it.
             if ((CaptureThisFrame || loop.QuitRequested) && screenshotPath is not null)
             {
-                SaveScreenshot(screenshotPath);
+                ScreenshotProblem = SaveScreenshot(screenshotPath);
+                ScreenshotSaved = ScreenshotProblem is null;
             }
 
             Raylib.EndDrawing();
         }
 
-        /// <summary>Reads the back buffer before the swap; raylib's TakeScreenshot would drop the directory from the path.</summary>
-        private static void SaveScreenshot(string path)
+        /// <summary>Reads the back buffer before the swap (raylib's TakeScreenshot would drop the directory from the path); returns why it failed, or null.</summary>
+        private static string? SaveScreenshot(string path)
         {
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
@@ -138,14 +148,17 @@ public sealed class WindowHost
                     Directory.CreateDirectory(directory);
                 }
 
-                if (Raylib.ExportImage(image, path))
+                if (!Raylib.ExportImage(image, path))
                 {
-                    Log.Info("Screenshot saved to " + path);
+                    return "raylib could not write a PNG there";
                 }
-                else
-                {
-                    Log.Error("The screenshot could not be saved to " + path);
-                }
+
+                Log.Info("Screenshot saved to " + path);
+                return null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                return e.Message;
             }
             finally
             {

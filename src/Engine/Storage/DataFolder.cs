@@ -52,6 +52,32 @@ public static class DataFolder
         return path;
     }
 
+    /// <summary>
+    /// Makes sure <paramref name="path"/> is a folder the game can keep its files in, creating it
+    /// when missing; false with the reason in <paramref name="problem"/> when it cannot be.
+    /// </summary>
+    public static bool TryPrepare(string path, out string problem)
+    {
+        problem = string.Empty;
+        var kind = FileSystemNative.KindOf(path, out _);
+        if (kind is FileSystemNative.Kind.Regular or FileSystemNative.Kind.Other)
+        {
+            problem = "The data folder " + path + " is a file, not a folder.";
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = "The data folder " + path + " cannot be used: " + e.Message;
+            return false;
+        }
+    }
+
     // Systems without HOME (Windows) still have a user profile folder.
     private static string? ProcessEnvironment(string name)
     {

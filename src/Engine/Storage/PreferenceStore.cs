@@ -17,7 +17,7 @@ namespace Engine.Storage;
 /// </remarks>
 public sealed class PreferenceStore
 {
-    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
+    private const string LogPrefix = "[Preferences] ";
 
     private static readonly JsonWriterOptions WriteOptions = new()
     {
@@ -28,15 +28,22 @@ public sealed class PreferenceStore
 
     // Each value is a boxed int, float or string.
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly GuardedFile file;
 
-    /// <summary>Reads the store from <paramref name="filePath"/>; a missing or damaged file gives an empty store.</summary>
+    /// <summary>
+    /// Reads the store from <paramref name="filePath"/>. A missing file gives an empty store; a
+    /// damaged one keeps every value that can be read, or its backup's, and is copied aside first.
+    /// </summary>
     public PreferenceStore(string filePath)
     {
-        FilePath = filePath;
+        file = new GuardedFile(filePath, LogPrefix);
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => file.Path;
+
+    /// <summary>What the player should be told about the file after loading it.</summary>
+    public FileNotice Notice => file.Notice;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
@@ -106,76 +113,54 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        file.RemoveStaleTemporaries();
+        if (!file.Exists())
         {
+            if (file.TryRestoreBackup(ParseComplete, out var restored))
+            {
+                ReplaceValues(restored);
+                Save();
+            }
+
             return;
         }
 
-        try
+        if (!file.TryReadText(out var text))
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(FilePath), ReadOptions);
-            ReadValues(document.RootElement);
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
-        {
-            values.Clear();
-            KeepDamagedFile(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("[Preferences] Cannot read " + FilePath + ", starting with no preferences: " + e.Message);
-        }
-    }
-
-    private void ReadValues(JsonElement root)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new InvalidDataException("The file does not hold a JSON object.");
-        }
-
-        foreach (var member in root.EnumerateObject())
-        {
-            values[member.Name] = ReadValue(member);
-        }
-    }
-
-    private static object ReadValue(JsonProperty member)
-    {
-        var element = member.Value;
-        if (element.ValueKind == JsonValueKind.String)
-        {
-            return element.GetString()!;
-        }
-
-        if (element.ValueKind == JsonValueKind.Number)
-        {
-            var isFloat = element.GetRawText().AsSpan().IndexOfAny('.', 'e', 'E') >= 0;
-            if (isFloat && element.TryGetSingle(out var number) && float.IsFinite(number))
+            if (file.TryRestoreBackup(ParseComplete, out var restored))
             {
-                return number;
+                ReplaceValues(restored);
             }
 
-            if (!isFloat && element.TryGetInt32(out var whole))
-            {
-                return whole;
-            }
+            return;
         }
 
-        throw new InvalidDataException("The value of \"" + member.Name + "\" is not a whole number, a float or a string: " + element.GetRawText());
+        var read = PreferenceFileReader.Read(text, FilePath);
+        if (read.IsComplete)
+        {
+            ReplaceValues(read.Values);
+            file.KeepAsBackup(text);
+            return;
+        }
+
+        // Whatever was readable stays; the file itself is kept aside before the next save replaces it.
+        file.KeepAside();
+        ReplaceValues(read.IsWholeFileDamaged && file.TryRestoreBackup(ParseComplete, out var backup) ? backup : read.Values);
     }
 
-    private void KeepDamagedFile(string reason)
+    // A backup is taken only of a file read without a fault, so one with a fault is no backup.
+    private Dictionary<string, object> ParseComplete(string text)
     {
-        var message = "[Preferences] " + FilePath + " is damaged (" + reason + "); starting with no preferences";
-        try
+        var read = PreferenceFileReader.Read(text, AtomicFile.BackupPath(FilePath));
+        return read.IsComplete ? read.Values : throw new InvalidDataException("The backup is damaged too.");
+    }
+
+    private void ReplaceValues(Dictionary<string, object> read)
+    {
+        values.Clear();
+        foreach (var (key, value) in read)
         {
-            AtomicFile.KeepDamagedCopy(FilePath);
-            Log.Error(message + ", the old file is kept as " + AtomicFile.DamagedCopyPath(FilePath));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(message + ", and it could not be kept aside: " + e.Message);
+            values[key] = value;
         }
     }
 
@@ -183,7 +168,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            AtomicFile.WriteAllText(FilePath, ToJson());
+            file.Write(ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,7 +19,8 @@ public static class BotTemplate
     /// <summary>The bot's template; its looks come from <paramref name="skins"/>, or the registered catalogue when null.</summary>
     public static Template Create(SkinsData? skins = null) => new(TemplateName, root => Build(root, skins));
 
-    private static void Build(GameObject root, SkinsData? skins)
+    /// <summary>What every bot is made of: the "Bot" tag, a kinematic body with its capsule, and its looks from <paramref name="skins"/>.</summary>
+    internal static (BotSkin Look, CapsuleCollider Capsule) Body(GameObject root, SkinsData? skins)
     {
         root.Tag = RaceTags.Bot;
 
@@ -34,6 +35,12 @@ public static class BotTemplate
         capsule.Center = new Vector3(0f, Height / 2f, 0f);
         var look = root.AddComponent<BotSkin>();
         look.skins = skins;
+        return (look, capsule);
+    }
+
+    private static void Build(GameObject root, SkinsData? skins)
+    {
+        var (look, capsule) = Body(root, skins);
         var bot = root.AddComponent<AdvancedBot>();
         bot.botSkin = look;
         bot.botCollider = capsule;

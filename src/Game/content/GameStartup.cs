@@ -39,6 +39,11 @@ public static class GameStartup
         Races.OpenWorld.RaceNineScene.Register();
         Races.RaceTwoScene.Register();
         Races.RaceThreeScene.Register();
+        Races.ColorTrap.RaceFourScene.Register();
+        Races.Quiz.SoundQuiz.Register();
+        Races.Quiz.RaceTenScene.Register();
+        Races.Quiz.RaceThirteenScene.Register();
+        Races.Horror.RaceTwelveScene.Register();
         Collect.RaceSevenScene.Register();
         Collect.RaceEightScene.Register();
         SceneManager.LoadScene(SceneNames.Init);

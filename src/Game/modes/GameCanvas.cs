@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Core;
 using Engine.Storage;
@@ -8,7 +9,6 @@ using Game.Core;
 using Game.Monetisation;
 using Game.Persistence;
 using Game.UI;
-using VentraCore;
 
 namespace Game.Modes;
 
@@ -48,7 +48,8 @@ public sealed class GameCanvas : Behaviour
     public const string TipDragSuffix = " drag";
 
     /// <summary>The live HUD of the loaded scene; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static GameCanvas? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static GameCanvas? instance => SceneInstance<GameCanvas>.Current;
 
     private static readonly WaitForSeconds SwitchDelay = new(SceneSwitchDelay);
     private static readonly WaitForSeconds TipDragTime = new(TipDragSeconds);
@@ -80,8 +81,6 @@ public sealed class GameCanvas : Behaviour
     private Tween? stageTween;
     private string? stageFormat;
     private bool hasLost;
-
-    static GameCanvas() => ModuleResets.Register(static () => instance = null);
 
     /// <summary>Shows stage <paramref name="currentStage"/> of <paramref name="allStages"/>, the bar set at once.</summary>
     public void PreSetStage(int currentStage, int allStages)
@@ -183,10 +182,7 @@ public sealed class GameCanvas : Behaviour
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<GameCanvas>.Claim(this);
 
         TipDrag?.SetActive(false);
     }

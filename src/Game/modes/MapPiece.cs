@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Bots;
+using Game.Modes.ColorTrap;
 using Game.Monetisation;
 
 namespace Game.Modes;
@@ -75,6 +76,11 @@ public sealed class MapPiece : Behaviour
         if (GetComponent<RegularGameModeHelper>() is { } regular)
         {
             regular.isLastPoint = true;
+        }
+
+        if (GetComponent<ColorTrapHelper>() is { } colorTrap)
+        {
+            colorTrap.isLastPoint = true;
         }
     }
 }

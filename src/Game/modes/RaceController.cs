@@ -1,10 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 using Game.Analytics;
 using Game.Core;
 using Game.Monetisation;
 using Game.Player;
-using VentraCore;
 
 namespace Game.Modes;
 
@@ -21,7 +21,8 @@ public sealed class RaceController : SceneModule
     public const float SpawnHeight = 0.5f;
 
     /// <summary>The live controller of the loaded scene; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static RaceController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static RaceController? instance => SceneInstance<RaceController>.Current;
 
     // The character stands a quarter turn to the left of the way its start point faces.
     private static readonly Quaternion SpawnTurn = Euler.ToQuaternion(0f, -90f, 0f);
@@ -46,8 +47,6 @@ public sealed class RaceController : SceneModule
 
     /// <summary>Report the mode as completed when the scene is left.</summary>
     public bool isSendingMetrics;
-
-    static RaceController() => ModuleResets.Register(static () => instance = null);
 
     public override void OnInitialize()
     {
@@ -97,10 +96,7 @@ public sealed class RaceController : SceneModule
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<RaceController>.Claim(this);
     }
 
     protected override void OnDestroy()

@@ -1,9 +1,9 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Storage;
 using EventBusSystem;
 using Game.Core;
-using VentraCore;
 
 namespace Game.Modes;
 
@@ -22,7 +22,8 @@ public sealed class RacePrefsSet : SceneModule
     public const float LoadDelaySeconds = 0.5f;
 
     /// <summary>The live one of the loaded scene; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static RacePrefsSet? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static RacePrefsSet? instance => SceneInstance<RacePrefsSet>.Current;
 
     private static readonly WaitForSeconds LoadDelay = new(LoadDelaySeconds);
 
@@ -38,19 +39,28 @@ public sealed class RacePrefsSet : SceneModule
 
     public GameObject? collectablesPanel;
 
-    static RacePrefsSet() => ModuleResets.Register(static () => instance = null);
-
     /// <summary>The preference key of the saved stage of the race being played.</summary>
     public static string CurrentRaceLevelKey => Preferences.GetString(CurrentRaceKey) + RaceLevelKeySuffix;
 
     /// <summary>The saved stage, from 1; an absent or zero value reads as 1 and is stored so.</summary>
-    public static int GetCurrentRaceLevel()
+    public static int GetCurrentRaceLevel() => ReadStage(CurrentRaceLevelKey);
+
+    /// <summary>
+    /// The stage saved under <paramref name="key"/>, at least 1: an absent or zero value is stored
+    /// as 1, and a negative one (a damaged or hand-edited file) is logged and mended to 1. A stage
+    /// past the race's end is for the race to mend, as only it knows its pieces.
+    /// </summary>
+    public static int ReadStage(string key)
     {
-        var key = CurrentRaceLevelKey;
         var stored = Preferences.GetInt(key);
-        if (stored != 0)
+        if (stored >= 1)
         {
             return stored;
+        }
+
+        if (stored < 0)
+        {
+            Log.Error("The saved stage " + key + " holds " + stored + "; the race starts again from stage 1.");
         }
 
         Preferences.SetInt(key, 1);
@@ -72,13 +82,7 @@ public sealed class RacePrefsSet : SceneModule
         for (var i = 0; i < Levels.Count; i++)
         {
             var level = Levels[i];
-            var key = level.SceneName + RaceLevelKeySuffix;
-            if (!Preferences.HasKey(key))
-            {
-                Preferences.SetInt(key, 1);
-            }
-
-            level.CurrentRaceLevel = Preferences.GetInt(key);
+            level.CurrentRaceLevel = ReadStage(level.SceneName + RaceLevelKeySuffix);
         }
 
         var currentRace = Preferences.GetString(CurrentRaceKey);
@@ -106,10 +110,7 @@ public sealed class RacePrefsSet : SceneModule
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<RacePrefsSet>.Claim(this);
     }
 
     private static IEnumerator LoadScene(string sceneName)

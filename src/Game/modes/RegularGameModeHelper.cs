@@ -1,10 +1,8 @@
 using Engine.Core;
 using Engine.Storage;
-using Engine.Tweening;
 using EventBusSystem;
 using Game.Analytics;
 using Game.Bots;
-using Game.Monetisation;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.UI;
@@ -69,8 +67,6 @@ public sealed class RegularGameModeHelper : Behaviour
 
     public int activePrevious;
 
-    private readonly Action orderToShow = static () => AdsController.InstanceOrNull?.OrderToShow();
-
     private static string ModeName => MetricsHelper.GetGameModeFromScene(SceneManager.GetActiveScene().Name);
 
     /// <summary>The stage becomes current.</summary>
@@ -108,14 +104,7 @@ public sealed class RegularGameModeHelper : Behaviour
         }
 
         willShowAd = true;
-        timeStamp = Time.CurrentTime + AdAfterCheckpointSeconds;
-        AdsController.InstanceOrNull?.ShowInterstitialWithEvents(CheckpointAdPlacement, true, AdsController.DelayTime);
-        if (AppRating.InstanceOrNull?.CheckIfCanReview(1) == true)
-        {
-            var storage = DataStorage.Instance;
-            storage.PlayerData.isNeedToRateApp = true;
-            storage.SaveData();
-        }
+        timeStamp = CheckpointAd.Prepare();
     }
 
     /// <summary>The player reached the stage's end.</summary>
@@ -123,15 +112,7 @@ public sealed class RegularGameModeHelper : Behaviour
     {
         if (!isLastPoint)
         {
-            var storage = DataStorage.Instance;
-            storage.PlayerData.completedCheckpoints++;
-            storage.SaveData();
-            if (willShowAd)
-            {
-                willShowAd = false;
-                var wait = MathF.Max(timeStamp - Time.CurrentTime, AdAfterEndSeconds);
-                Tweens.DelayedCall(wait, orderToShow).SetLink(GameObject);
-            }
+            CheckpointAd.Complete(ref willShowAd, timeStamp, GameObject);
         }
 
         Preferences.SetInt(GameCanvas.DeathCountKey, 0);

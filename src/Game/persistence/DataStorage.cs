@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Storage;
 using VentraCore;
 
 namespace Game.Persistence;
@@ -14,6 +15,9 @@ public sealed class DataStorage : ModuleInstance<DataStorage>
 
     /// <summary>The current profile; a default one until start-up has loaded the file.</summary>
     public PlayerData PlayerData = new();
+
+    /// <summary>What the player should be told about the profile file after start-up loaded it.</summary>
+    public FileNotice Notice => store?.Notice ?? FileNotice.None;
 
     public void SaveData()
     {
@@ -34,12 +38,17 @@ public sealed class DataStorage : ModuleInstance<DataStorage>
         Log.Info(prefix + " Path: " + dataPath);
         store = new ProfileStore(dataPath);
         LoadData(null);
+        SaveProblemNotice.ShowFor(Notice, Runtime.Current.Preferences.Notice);
         MarkAsInitialized();
     }
 
-    private void LoadData(Action? actionAfterLoad)
+    /// <summary>Loads the file; <paramref name="actionAfterLoad"/> runs only when the profile was read from it.</summary>
+    internal void LoadData(Action? actionAfterLoad)
     {
-        PlayerData = store!.Load();
-        actionAfterLoad?.Invoke();
+        PlayerData = store!.Load(out var loaded);
+        if (loaded)
+        {
+            actionAfterLoad?.Invoke();
+        }
     }
 }

@@ -30,10 +30,13 @@ public sealed class PlayerData
     public LastSelectedPlayer lastSelectedPlayer = new();
     public List<string> unlockedGames = ["Race 1", "Race 2", "Race 3", "Race 4", "Race 5", "Race 9"];
 
-    /// <summary>Adds <paramref name="count"/> coins (negative to spend), saves, then tells the coin displays.</summary>
+    /// <summary>
+    /// Adds <paramref name="count"/> coins (negative to spend), saves, then tells the coin displays.
+    /// The balance stops at the largest whole number and at 0 instead of wrapping round.
+    /// </summary>
     public void ChangeMoney(int count)
     {
-        money += count;
+        money = (int)Math.Clamp((long)money + count, 0, int.MaxValue);
         DataStorage.Instance.SaveData();
         EventBus.RaiseEvent<ICurrencyHandler>(static handler => handler.OnUpdate());
     }

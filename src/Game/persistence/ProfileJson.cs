@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine.Core;
 using Game.Items;
 
 namespace Game.Persistence;
@@ -31,7 +32,7 @@ public static class ProfileJson
     /// The text is not a JSON object, or a number or true/false field holds something else.
     /// </exception>
     /// <exception cref="InvalidDataException">
-    /// A field holds something that is no profile value: an unknown slot or camera type, a number among names.
+    /// A field holds something that is no profile value: an unknown slot, a number among names.
     /// </exception>
     public static PlayerData Read(string text)
     {
@@ -71,28 +72,22 @@ public static class ProfileJson
         }
     }
 
+    // Elements are compared by their JSON text, in one pass, so a long list merges in linear time.
     private static void AddMissing(JsonArray target, JsonArray source)
     {
+        var present = new HashSet<string>(target.Count + source.Count, StringComparer.Ordinal);
+        foreach (var existing in target)
+        {
+            present.Add(Describe(existing));
+        }
+
         foreach (var element in source)
         {
-            if (!Contains(target, element))
+            if (present.Add(Describe(element)))
             {
                 target.Add(element?.DeepClone());
             }
         }
-    }
-
-    private static bool Contains(JsonArray array, JsonNode? element)
-    {
-        foreach (var existing in array)
-        {
-            if (JsonNode.DeepEquals(existing, element))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static JsonObject ToJsonObject(PlayerData data) => new()
@@ -118,16 +113,16 @@ public static class ProfileJson
 
     private static PlayerData FromJsonObject(JsonObject profile) => new()
     {
-        money = ReadInt(profile, nameof(PlayerData.money)),
-        completedCheckpoints = ReadInt(profile, nameof(PlayerData.completedCheckpoints)),
+        money = ReadCount(profile, nameof(PlayerData.money)),
+        completedCheckpoints = ReadCount(profile, nameof(PlayerData.completedCheckpoints)),
         isNeedToRateApp = ReadBool(profile, nameof(PlayerData.isNeedToRateApp)),
         isFirstLaunchMetrics = ReadBool(profile, nameof(PlayerData.isFirstLaunchMetrics)),
         isFirstCheckpointCompleted = ReadBool(profile, nameof(PlayerData.isFirstCheckpointCompleted)),
         preferredCameraType = ReadCameraType(profile, nameof(PlayerData.preferredCameraType)),
-        launchCount = ReadInt(profile, nameof(PlayerData.launchCount)),
+        launchCount = ReadCount(profile, nameof(PlayerData.launchCount)),
         isFirstMaze = ReadBool(profile, nameof(PlayerData.isFirstMaze)),
         firstMazeSeed = ReadInt(profile, nameof(PlayerData.firstMazeSeed)),
-        lastPlayedMazeID = ReadInt(profile, nameof(PlayerData.lastPlayedMazeID)),
+        lastPlayedMazeID = ReadCount(profile, nameof(PlayerData.lastPlayedMazeID)),
         soundQuizSeed = ReadInt(profile, nameof(PlayerData.soundQuizSeed)),
         tutorialCompleted = ReadMap<PlayerData.TutorialCompleted, string, bool>(profile, nameof(PlayerData.tutorialCompleted), (scene, _) => scene, ReadBoolEntry),
         purchasedSkins = ReadList(profile, nameof(PlayerData.purchasedSkins)),
@@ -171,12 +166,23 @@ public static class ProfileJson
             ? flag
             : throw new JsonException("The profile field \"" + name + "\" is not true or false: " + Describe(profile[name]));
 
+    // A value no play can produce (a hand edit, a damaged file) is mended where it is read, not thrown over the whole profile.
+    private static int ReadCount(JsonObject profile, string name)
+    {
+        var count = ReadInt(profile, name);
+        return count >= 0 ? count : Mended(name, count, 0);
+    }
+
     private static CameraType ReadCameraType(JsonObject profile, string name)
     {
         var camera = (CameraType)ReadInt(profile, name);
-        return Enum.IsDefined(camera)
-            ? camera
-            : throw new InvalidDataException("The profile field \"" + name + "\" names no camera type: " + (int)camera);
+        return Enum.IsDefined(camera) ? camera : (CameraType)Mended(name, (int)camera, (int)CameraType.ThirdPerson);
+    }
+
+    private static int Mended(string name, int value, int mended)
+    {
+        Log.Error("[Data Storage] The profile field \"" + name + "\" holds " + value + ", which no play gives; " + mended + " is used.");
+        return mended;
     }
 
     private static List<string> ReadList(JsonObject profile, string name)

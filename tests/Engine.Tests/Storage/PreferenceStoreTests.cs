@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Storage;
 
@@ -91,28 +92,80 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not json")]
-    [InlineData("{\"volume\": 0.5")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"quality\": 2, \"fullscreen\": true}")]
-    [InlineData("{\"quality\": null}")]
-    [InlineData("{\"quality\": 3000000000}")]
-    [InlineData("{\"volume\": 1e999}")]
-    [InlineData("{\"quality\": 1, \"quality\": 2}")]
-    public void DamagedFile_IsKeptAside_LoggedAsError_AndTheStoreStartsEmpty(string damaged)
+    [InlineData("not json", "")]
+    [InlineData("[1, 2]", "")]
+    [InlineData("{\"volume\": 0.5, \"quality\": 2, \"name\": \"Bo", "volume quality")]
+    [InlineData("{\"quality\": 2, \"fullscreen\": true}", "quality")]
+    [InlineData("{\"quality\": null, \"volume\": 0.5}", "volume")]
+    [InlineData("{\"quality\": 3000000000, \"list\": [1, {\"a\": 2}], \"volume\": 0.5}", "volume")]
+    [InlineData("{\"volume\": 1e999, \"quality\": 2}", "quality")]
+    [InlineData("{\"quality\": 2, \"quality\": 5}", "quality")]
+    [InlineData("{\"quality\": 2} {\"volume\": 0.5}", "quality")]
+    public void DamagedFile_IsKeptAside_DropsOnlyTheBadValues_AndTheNextSaveWritesTheRest(string damaged, string keptKeys)
     {
         File.WriteAllText(FilePath, damaged);
         PreferenceStore? store = null;
 
         var errors = ErrorsLoggedWhile(() => store = new PreferenceStore(FilePath));
 
-        Assert.Contains(FilePath, Assert.Single(errors), StringComparison.Ordinal);
-        Assert.Equal(damaged, File.ReadAllText(AtomicFile.DamagedCopyPath(FilePath)));
-        Assert.False(store!.HasKey("quality"));
-        Assert.False(store.HasKey("volume"));
+        Assert.Contains(errors, error => error.Contains(FilePath, StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(AtomicFile.DamagedCopies(FilePath))));
+        Assert.Equal(keptKeys.Contains("quality", StringComparison.Ordinal), store!.GetInt("quality") == 2);
+        Assert.Equal(keptKeys.Contains("volume", StringComparison.Ordinal), store.GetFloat("volume") == 0.5f);
+        Assert.False(store.HasKey("fullscreen") || store.HasKey("list") || store.HasKey("name"));
 
-        store.SetInt("quality", 3);
-        Assert.Equal(3, new PreferenceStore(FilePath).GetInt("quality"));
+        store.SetString("name", "Ann");
+        var reread = new PreferenceStore(FilePath);
+        Assert.Equal("Ann", reread.GetString("name"));
+        Assert.Equal(store.HasKey("quality"), reread.HasKey("quality"));
+    }
+
+    [Fact]
+    public void AGoodRead_IsKeptAsTheBackup_WhichLoadsWhenTheFileIsLaterDamaged()
+    {
+        new PreferenceStore(FilePath).SetInt("Race 1_CurrentRaceLevel", 7);
+        var good = File.ReadAllText(FilePath);
+        Assert.Equal(FileNotice.None, new PreferenceStore(FilePath).Notice);
+        Assert.Equal(good, File.ReadAllText(AtomicFile.BackupPath(FilePath)));
+
+        File.WriteAllText(FilePath, "{\"Race 1_CurrentRaceLe");
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal(7, store.GetInt("Race 1_CurrentRaceLevel"));
+        Assert.Equal(FileNotice.RestoredFromBackup, store.Notice);
+        Assert.Single(AtomicFile.DamagedCopies(FilePath));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles.Kinds), MemberType = typeof(UnreadableFiles))]
+    public void AFileThatCannotBeRead_IsNeverWrittenInThatRun_AndItsBackupIsUsed(string kind)
+    {
+        File.WriteAllText(AtomicFile.BackupPath(FilePath), "{\"Language\": \"ru\"}");
+        UnreadableFiles.Make(FilePath, kind);
+        PreferenceStore? store = null;
+
+        var errors = ErrorsLoggedWhile(() => store = new PreferenceStore(FilePath));
+        store!.SetInt("quality", 2);
+        var afterChange = ErrorsLoggedWhile(() => store.SetInt("quality", 3));
+
+        Assert.Equal(FileNotice.PlayingFromMemory, store.Notice);
+        Assert.Equal("ru", store.GetString("Language"));
+        Assert.Equal(3, store.GetInt("quality"));
+        Assert.Single(errors, error => error.Contains("left as it is", StringComparison.Ordinal));
+        Assert.Empty(afterChange);
+        Assert.Throws<UnreadableFileException>(() => RegularFile.ReadAllText(FilePath));
+        Assert.Empty(AtomicFile.DamagedCopies(FilePath));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfAKilledSave_AreRemovedAtTheNextStart()
+    {
+        new PreferenceStore(FilePath).SetInt("quality", 2);
+        var stale = FilePath + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        File.WriteAllText(stale, "{\"quality\": 9");
+
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("quality"));
+        Assert.False(File.Exists(stale));
     }
 
     [Fact]

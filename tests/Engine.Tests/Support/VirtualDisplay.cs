@@ -78,9 +78,11 @@ public sealed class VirtualDisplay : IDisposable
     {
         var display = ":" + number.ToString(CultureInfo.InvariantCulture);
         var errors = new StringBuilder();
+        // Without -noreset the server resets when its last client leaves, our readiness probe
+        // included, and a busy machine lets the test's program knock in the middle of the reset.
         var server = new Process
         {
-            StartInfo = new ProcessStartInfo(xvfb, [display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
+            StartInfo = new ProcessStartInfo(xvfb, [display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"])
             {
                 UseShellExecute = false,
                 RedirectStandardOutput = true,

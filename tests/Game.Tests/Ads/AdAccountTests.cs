@@ -5,7 +5,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AdAccountTests
 {
     [Theory]

@@ -1,11 +1,9 @@
 using Engine.Core;
 using Game.Core;
 using Game.Monetisation;
-using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AdCountdownTests
 {
     private const float Cooldown = AdsController.DelayTime;

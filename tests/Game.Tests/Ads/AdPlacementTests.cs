@@ -12,7 +12,6 @@ using VentraCore;
 namespace Game.Tests.Ads;
 
 /// <summary>The scene components through which levels and the menu take part in the ads policy, driven directly.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class AdPlacementTests
 {
     private readonly FakeAds ads = new();

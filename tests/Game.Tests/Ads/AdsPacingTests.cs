@@ -6,7 +6,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AdsPacingTests
 {
     private readonly FakeAds ads = new();

@@ -1,11 +1,9 @@
 using Engine.Core;
 using EventBusSystem;
 using Game.Monetisation;
-using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class BannerCreatorTests
 {
     private readonly FakeAdNetwork network = new();

@@ -9,7 +9,6 @@ using VentraCore;
 namespace Game.Tests.Ads;
 
 /// <summary>The local stand-in of the ad network, with its overlays drawn by the real UI.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class LocalAdNetworkTests : IDisposable
 {
     private const string Unit = "0123456789abcdef";

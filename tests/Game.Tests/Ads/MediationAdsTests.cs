@@ -7,7 +7,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Ads;
 
 /// <summary>The ad adapter between the ads policy and an ad network the test drives.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class MediationAdsTests
 {
     private const string SuccessLine = "[Metrics] Sending video_ads_success";

@@ -5,10 +5,12 @@ using Game.Tests.Support;
 namespace Game.Tests.Ads;
 
 /// <summary>The remote ad policy fetched from a real HTTP server on 127.0.0.1.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RemoteAdPolicyTests
 {
-    private const float TimeoutSeconds = 0.5f;
+    // The host that never answers is given up on after two seconds; one that answers gets longer,
+    // as the suite runs many games at once and a busy machine can hold a request up for a while.
+    private const float TimeoutSeconds = 2f;
+    private const float AnsweringHostTimeoutSeconds = 10f;
 
     [Theory]
     [InlineData(200, "{\"can_view\": true}", true, null)]
@@ -19,7 +21,7 @@ public sealed class RemoteAdPolicyTests
     [InlineData(200, "{\"can_view\": \"no\"}", true, "[Ads] The remote settings cannot be read and change nothing: ")]
     [InlineData(200, "null", true, "[Ads] The remote settings are empty and change nothing.")]
     [InlineData(500, "{\"can_view\": false}", true, "Failed to fetch remote settings: Response status code does not indicate success: 500")]
-    [InlineData(200, null, true, "Failed to fetch remote settings: No answer within 0.5 s.")]
+    [InlineData(200, null, true, "Failed to fetch remote settings: No answer within 2 s.")]
     public void The_remote_document_can_only_switch_ads_off_and_any_failure_is_logged_and_changes_nothing(int status, string? body, bool adsStayOn, string? error)
     {
         using var server = new PolicyServer(status, body);
@@ -27,7 +29,7 @@ public sealed class RemoteAdPolicyTests
         using var game = new AdsTestGame(settings =>
         {
             settings.adPolicyHost = server.Host + "/";
-            settings.adPolicyTimeoutSeconds = TimeoutSeconds;
+            settings.adPolicyTimeoutSeconds = body is null ? TimeoutSeconds : AnsweringHostTimeoutSeconds;
         }, () => new FakeAds());
 
         WaitForTheFetch(game);
@@ -77,7 +79,7 @@ public sealed class RemoteAdPolicyTests
     private static void WaitForTheFetch(AdsTestGame game)
     {
         var clock = Stopwatch.StartNew();
-        while (AdsTestGame.Policy.remoteSettingsFetch is { IsRunning: true } && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (AdsTestGame.Policy.remoteSettingsFetch is { IsRunning: true } && clock.Elapsed < TimeSpan.FromSeconds(2 * AnsweringHostTimeoutSeconds))
         {
             game.Host.Step();
             Thread.Sleep(5);

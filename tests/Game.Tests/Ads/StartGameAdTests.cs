@@ -1,10 +1,8 @@
 using Engine.Core;
 using Game.Core;
-using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class StartGameAdTests : IDisposable
 {
     private readonly FakeAds ads = new();

@@ -7,7 +7,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Analytics;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AnalyticsStartupTests : IDisposable
 {
     private readonly string dataPath = Path.Combine(Path.GetTempPath(), "parkour-races-analytics-" + Guid.NewGuid().ToString("N"));

@@ -10,7 +10,6 @@ using VentraCore;
 
 namespace Game.Tests.Analytics;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class MetricsControllerTests : IDisposable
 {
     private const string ApiKey = "5f3c9a2e-7b1d-4e8a-9c6f-2d4b8e1a7c3f";

@@ -4,7 +4,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Analytics;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class MetricsHelperTests : IDisposable
 {
     private readonly GameTestHost game = new();

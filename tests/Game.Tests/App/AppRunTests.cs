@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Tests.Support;
 using Game.Persistence;
 using Game.UI;
@@ -36,12 +37,104 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--speed", "9")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--headless", "--uncapped")]
+    [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--headless", "--data-dir", "  ")]
+    [InlineData("--window", "wide")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--headless", "--window", "960x720")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
 
         Assert.Equal(2, exitCode);
         Assert.Contains("Usage: ParkourRaces", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
+    }
+
+    public static TheoryData<string> UnusableDataFolders =>
+    [
+        "a file",
+        "/dev/null",
+        "/dev/null/inside",
+        "/tmp/" + new string('x', 300),
+        "/tmp/" + string.Concat(Enumerable.Repeat("deep/", 900)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(UnusableDataFolders))]
+    public void A_data_folder_that_cannot_be_used_is_a_bad_option_explained_without_a_trace(string folder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var path = folder == "a file" ? Path.Combine(dataFolder, "PlayerData.json") : folder;
+        File.WriteAllText(Path.Combine(dataFolder, "PlayerData.json"), "{\"money\": 999}");
+
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--frames", "5", "--data-dir", path);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("data folder", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+        Assert.Equal("{\"money\": 999}", File.ReadAllText(Path.Combine(dataFolder, "PlayerData.json")));
+    }
+
+    [Fact]
+    public void Each_start_keeps_the_logs_of_the_last_few_runs()
+    {
+        Directory.CreateDirectory(dataFolder);
+        var log = Path.Combine(dataFolder, "log.txt");
+        for (var runsAgo = 0; runsAgo <= Engine.Core.Log.EarlierFilesKept; runsAgo++)
+        {
+            File.WriteAllText(Engine.Core.Log.EarlierFilePath(log, runsAgo), "run " + runsAgo);
+        }
+
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--frames", "5", "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("[Data Storage] Saved", File.ReadAllText(log), StringComparison.Ordinal);
+        for (var runsAgo = 1; runsAgo <= Engine.Core.Log.EarlierFilesKept; runsAgo++)
+        {
+            Assert.Equal("run " + (runsAgo - 1), File.ReadAllText(Engine.Core.Log.EarlierFilePath(log, runsAgo)));
+        }
+
+        Assert.Equal(Engine.Core.Log.EarlierFilesKept + 1, Directory.GetFiles(dataFolder, "log*.txt").Length);
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_read_is_left_alone_and_the_player_is_told()
+    {
+        // A folder where the profile should be: it cannot be read, copied aside or replaced, even by root.
+        var profile = Path.Combine(dataFolder, DataStorage.FileName);
+        Directory.CreateDirectory(profile);
+        File.WriteAllText(Path.Combine(profile, "inside.txt"), "kept");
+
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--frames", "120", "--data-dir", dataFolder);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(profile, "inside.txt")));
+        Assert.Single(Regex.Matches(output, "this run keeps its changes in memory only"));
+        Assert.Contains("this game's progress is not saved", File.ReadAllText(Path.Combine(dataFolder, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_saved_ends_the_run_with_the_reason()
+    {
+        using var display = VirtualDisplay.Acquire();
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display.Display, "--frames", "5", "--screenshot", "/dev/null/menu.png", "--data-dir", dataFolder);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The screenshot could not be saved to /dev/null/menu.png: ", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_scene_the_game_does_not_have_is_a_bad_option_answered_with_the_scenes_it_has()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 99", "--frames", "600", "--data-dir", dataFolder);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("there is no scene \"Race 99\"", output, StringComparison.Ordinal);
+        Assert.Contains("Menu, ", output, StringComparison.Ordinal);
+        Assert.Contains("Race 1, ", output, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
     }
 

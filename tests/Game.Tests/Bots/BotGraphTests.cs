@@ -7,7 +7,6 @@ using MovementType = Game.Bots.BotsController.MovementType;
 namespace Game.Tests.Bots;
 
 /// <summary>Waypoint graphs: resolving their links, and the weighted choice of the next point.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class BotGraphTests : IDisposable
 {
     private readonly BotCourse course = new();

@@ -4,12 +4,10 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Bots;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Bots;
 
 /// <summary>Every bot's look: a random model of the player's body style that is not the player's own skin.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class BotLookTests : IDisposable
 {
     private readonly BotCourse course = new();

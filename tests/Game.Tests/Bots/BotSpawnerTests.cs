@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Bots;
 
 /// <summary>The scene's bot spawner: bots at scene start, the top-up every seven seconds and the limit.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class BotSpawnerTests : IDisposable
 {
     private static readonly Vector3 FirstArea = new(0f, 1f, 0f);

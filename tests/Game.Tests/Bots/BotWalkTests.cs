@@ -3,13 +3,11 @@ using Engine.Core;
 using Game.Bots;
 using Game.Modes;
 using Game.Player;
-using Game.Tests.Support;
 using MovementType = Game.Bots.BotsController.MovementType;
 
 namespace Game.Tests.Bots;
 
 /// <summary>Bots walking waypoint graphs on the headless game: their moves, plates, pits and hazards.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class BotWalkTests : IDisposable
 {
     private readonly BotCourse course = new();

@@ -7,7 +7,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Cameras;
 
 /// <summary>Walls between the camera and the player drawn see-through while they are in the way.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CameraObstructionHandlerTests
 {
     [Fact]

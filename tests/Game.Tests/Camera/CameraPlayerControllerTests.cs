@@ -4,7 +4,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Cameras;
 
 /// <summary>The saved view at level start, the switch button and what the profile keeps of them.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CameraPlayerControllerTests
 {
     private const string Saved = "[Data Storage] Saved";

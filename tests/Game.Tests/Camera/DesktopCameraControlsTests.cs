@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Cameras;
 
 /// <summary>The right mouse button and the gamepad's right stick turning the camera as a drag on the camera area does.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class DesktopCameraControlsTests
 {
     /// <summary>Pixels a frame of the stick's drag at a full push: 8 drag units a second, 50 screen pixels a unit on this screen.</summary>

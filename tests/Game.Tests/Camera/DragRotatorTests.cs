@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Persistence;
-using Game.Tests.Support;
 
 namespace Game.Tests.Cameras;
 
 /// <summary>Drags over the camera area turning the orbit and the first-person camera, and the coasting after.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class DragRotatorTests
 {
     private const float Frame = 1f / 60f;

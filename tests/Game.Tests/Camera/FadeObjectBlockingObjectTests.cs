@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Cameras;
 
 /// <summary>Props on the line of sight fading down while they hide the player and back up when they no longer do.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class FadeObjectBlockingObjectTests
 {
     /// <summary>The alpha of a fade-out's first step from an opaque prop with the default settings.</summary>

@@ -10,7 +10,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Characters;
 
 /// <summary>Every shipped skin as a model: its skeleton, its one renderer, its shadow, its animator and its mount points.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CharacterModelTests : IDisposable
 {
     private readonly CharacterStage stage = new();

@@ -10,7 +10,6 @@ using static Engine.Animation.HumanoidBones;
 namespace Game.Tests.Characters;
 
 /// <summary>Putting clothing pieces on character models: slots, the saved outfit and binding to the wearer's bones.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ClothingTests : IDisposable
 {
     private static readonly (string Folder, string Type)[] Slots =

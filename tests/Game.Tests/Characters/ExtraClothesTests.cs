@@ -9,7 +9,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Characters;
 
 /// <summary>Extra items on the mount points of character models: the player's own, and everybody else's random ones.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ExtraClothesTests : IDisposable
 {
     private readonly CharacterStage stage = new();

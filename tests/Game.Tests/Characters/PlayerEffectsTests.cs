@@ -4,12 +4,10 @@ using Engine.Input;
 using Engine.Physics;
 using Game.Content.Characters;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Characters;
 
 /// <summary>The running dust and the dead character's capsule, on the test course with the game's player rig.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerEffectsTests : IDisposable
 {
     private readonly SpawnCourse course = new();

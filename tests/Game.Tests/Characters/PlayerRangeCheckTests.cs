@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Characters;
 
 /// <summary>A range volume on the test course tells when the player comes in and goes out, and ignores anything else.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerRangeCheckTests : IDisposable
 {
     private readonly SpawnCourse course = new();

@@ -12,13 +12,11 @@ using Game.Content.Characters.Animations;
 using Game.Items;
 using Game.Persistence;
 using Game.Player;
-using Game.Tests.Support;
 using static Engine.Animation.HumanoidBones;
 
 namespace Game.Tests.Characters;
 
 /// <summary>The player rig in a level: the skin it wears, skin changes, the spawn placement and riding platforms.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerSpawnTests : IDisposable
 {
     private readonly SpawnCourse course = new();

@@ -7,7 +7,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Collect;
 
 /// <summary>The collect race on the test course: placing the characters, collecting them, the counter and the win.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CollectModeTests : IDisposable
 {
     private readonly LogCapture wins = new("Win");

@@ -6,12 +6,10 @@ using Game.Modes.Autoplay;
 using Game.Modes.Collect;
 using Game.Player;
 using Game.Tests.Races;
-using Game.Tests.Support;
 
 namespace Game.Tests.Collect;
 
 /// <summary>The desert and the park, started as the app starts them: their maps, and the autoplay collecting every character by the controls alone.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CollectRaceTests
 {
     /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>

@@ -9,13 +9,11 @@ using Game.Player;
 using Game.Tests.Galleries;
 using Game.Tests.Player;
 using Game.Tests.Races;
-using Game.Tests.Support;
 using Move = Game.Bots.BotsController.MovementType;
 
 namespace Game.Tests.Collect;
 
 /// <summary>The play-through driver planning its own way to every character of a collect race, over a small map by the test course's ladder wall.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CollectRouteTests : IDisposable
 {
     private const float Lane = PlayerCourse.LadderLane;

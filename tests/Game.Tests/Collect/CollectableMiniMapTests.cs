@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Modes.Collect;
-using Game.Tests.Support;
 
 namespace Game.Tests.Collect;
 
 /// <summary>The collect race's mini-map: turned with the camera, near characters where they are, far ones on the rim, collected ones gone.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CollectableMiniMapTests : IDisposable
 {
     private const float Radius = 150f;

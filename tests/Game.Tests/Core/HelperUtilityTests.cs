@@ -6,7 +6,6 @@ using VentraCore;
 
 namespace Game.Tests.Core;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class HelperUtilityTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -6,7 +6,6 @@ using VentraCore;
 
 namespace Game.Tests.Core;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -5,7 +5,6 @@ using VentraCore;
 
 namespace Game.Tests.Core;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class ModuleStartupTests : IDisposable
 {
     private static readonly List<string> Started = new();

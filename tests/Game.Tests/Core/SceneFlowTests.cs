@@ -7,7 +7,6 @@ using VentraCore;
 
 namespace Game.Tests.Core;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
     private readonly GameTestHost game = new();

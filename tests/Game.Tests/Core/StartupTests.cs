@@ -7,7 +7,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class StartupTests : IDisposable
 {
     private readonly GameTestHost game = new();

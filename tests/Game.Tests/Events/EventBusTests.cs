@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using EventBusSystem;
 
 namespace Game.Tests.Events;
@@ -22,13 +23,14 @@ public interface IBusTestNeverSubscribed : IGlobalSubscriber
     void OnNothing();
 }
 
-[Collection("EventBus")]
 public sealed class EventBusTests : IDisposable
 {
     private static readonly Action<IBusTestTick> Tick = static subscriber => subscriber.OnTick();
 
+    // The subscriptions belong to the running engine.
+    private HeadlessHost host = new();
+
     private readonly List<string> calls = new();
-    private readonly List<IGlobalSubscriber> subscriptions = new();
 
     private class Ticker(string name, List<string> calls) : IBusTestTick
     {
@@ -59,19 +61,12 @@ public sealed class EventBusTests : IDisposable
         public void OnTick() => Ticks++;
     }
 
-    public void Dispose()
-    {
-        foreach (var subscriber in subscriptions)
-        {
-            EventBus.Unsubscribe(subscriber);
-        }
-    }
+    public void Dispose() => host.Dispose();
 
     private T Subscribed<T>(T subscriber)
         where T : IGlobalSubscriber
     {
         EventBus.Subscribe(subscriber);
-        subscriptions.Add(subscriber);
         return subscriber;
     }
 
@@ -228,12 +223,13 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void Reset_drops_every_subscription()
+    public void A_fresh_engine_starts_with_no_subscriptions()
     {
         SubscribeThree();
         Subscribed(new Racer("R", calls));
 
-        EventBus.Reset();
+        host.Dispose();
+        host = new HeadlessHost();
 
         Assert.Equal("", RaiseTick());
         EventBus.RaiseEvent<IBusTestFinish>(static subscriber => subscriber.OnFinish(1));

@@ -6,7 +6,6 @@ using static Game.Tests.Galleries.GalleryGame;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class CoinShopTests : IDisposable
 {
     private readonly GalleryGame game = new(withCoinShop: false);

@@ -12,7 +12,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Galleries;
 
 /// <summary>The stands' showcase as a player meets it: started like the app does, with the real player rig.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class GalleriesSceneTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -3,12 +3,10 @@ using Engine.Storage;
 using Game.Content.Galleries;
 using Game.Items;
 using Game.Player;
-using Game.Tests.Support;
 using static Game.Tests.Galleries.GalleryGame;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class GalleryStockTests : IDisposable
 {
     private readonly GalleryGame game = new();

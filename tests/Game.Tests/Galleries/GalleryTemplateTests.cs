@@ -1,12 +1,10 @@
 using System.Numerics;
 using Game.Content.Galleries;
 using Game.Items.Galleries;
-using Game.Tests.Support;
 using Game.Tests.Track;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class GalleryTemplateTests : IDisposable
 {
     private readonly TrackKit kit = new();

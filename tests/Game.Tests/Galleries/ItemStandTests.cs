@@ -3,12 +3,10 @@ using Engine.Core;
 using Game.Content.Galleries;
 using Game.Items;
 using Game.Items.Galleries;
-using Game.Tests.Support;
 using static Game.Tests.Galleries.GalleryGame;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class ItemStandTests : IDisposable
 {
     private readonly GalleryGame game = new();

@@ -11,7 +11,6 @@ using static Game.Tests.Galleries.GalleryGame;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SkinStandTests : IDisposable
 {
     private readonly GalleryGame game = new();

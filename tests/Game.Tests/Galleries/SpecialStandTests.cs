@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Input;
 using Game.Content.Galleries;
 using Game.Items;
-using Game.Tests.Support;
 using static Game.Tests.Galleries.GalleryGame;
 
 namespace Game.Tests.Galleries;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SpecialStandTests : IDisposable
 {
     private readonly GalleryGame game = new();

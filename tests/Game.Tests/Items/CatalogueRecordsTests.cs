@@ -5,7 +5,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Items;
 
 /// <summary>The catalogue records' lookups, on small hand-made catalogues.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CatalogueRecordsTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -3,12 +3,10 @@ using Engine.Rendering;
 using Game.Items;
 using Game.Player;
 using Game.Tests.Characters;
-using Game.Tests.Support;
 
 namespace Game.Tests.Items;
 
 /// <summary>The catalogue the game ships: its character types, economy, clothing folders, extra items and bot looks.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ShippedCatalogueTests : IDisposable
 {
     private readonly CharacterStage stage = new();

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Game.Tests.Journey;
 
 /// <summary>The whole game played headless through its real scenes, as a player goes through it.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class JourneyTests(ITestOutputHelper output)
 {
     [Fact]

@@ -7,7 +7,6 @@ using VentraCore;
 
 namespace Game.Tests.Localisation;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class LocalizationTests : IDisposable
 {
     private readonly GameTestHost game = new();
@@ -74,6 +73,7 @@ public sealed class LocalizationTests : IDisposable
     [Theory]
     [InlineData("<Data><Open>Открыть</Open>")]
     [InlineData("<!DOCTYPE Data [<!ENTITY secret SYSTEM \"file:///etc/hostname\">]><Data><Open>&secret;</Open></Data>")]
+    [InlineData("<?xml version=\"1.0f-8\"?><Data><Open>Открыть</Open></Data>")]
     public void A_broken_or_entity_pulling_russian_document_is_logged_and_english_is_used(string russian)
     {
         Document("ru", russian);

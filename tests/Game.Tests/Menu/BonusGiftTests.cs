@@ -4,7 +4,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Menu;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class BonusGiftTests
 {
     private static BonusController Gift => MenuGame.Find<BonusController>(static _ => true);

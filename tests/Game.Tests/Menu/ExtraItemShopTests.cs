@@ -4,7 +4,6 @@ using Game.UI.Menu;
 
 namespace Game.Tests.Menu;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class ExtraItemShopTests
 {
     private const string NoWings = "0";

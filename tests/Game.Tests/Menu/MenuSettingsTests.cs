@@ -8,7 +8,6 @@ using Game.UI.Menu;
 
 namespace Game.Tests.Menu;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class MenuSettingsTests : IDisposable
 {
     private readonly string dataPath = Path.Combine(Path.GetTempPath(), "parkour-races-settings-" + Guid.NewGuid().ToString("N"));

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.Support;
 using Game.UI.Menu;
 
 namespace Game.Tests.Menu;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class MenuTouchTests
 {
     [Fact]

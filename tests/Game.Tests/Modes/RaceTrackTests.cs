@@ -14,7 +14,6 @@ using Key = Engine.Input.Key;
 namespace Game.Tests.Modes;
 
 /// <summary>The track of a race: saved stages, start plates, end triggers, the fall volume and deadly zones, played on the test track.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceTrackTests : IDisposable
 {
     private readonly RaceTestGame game = new();
@@ -154,14 +153,20 @@ public sealed class RaceTrackTests : IDisposable
         Assert.True(win.Interactable && win.BlocksRaycasts);
     }
 
-    [Fact]
-    public void A_stage_saved_past_the_last_piece_resumes_on_the_last_piece()
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(int.MaxValue, 2)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void A_saved_stage_out_of_range_is_mended_to_the_nearest_piece_and_the_race_plays(int saved, int stage)
     {
-        var track = game.Open(savedStage: 3);
+        var track = game.Open(savedStage: saved);
 
+        Assert.Equal(stage, Preferences.GetInt(SavedStageKey));
+        Assert.Equal("Stage " + stage + "/2", track.Canvas.StageText!.Text);
+        AssertNear(track.Plate(stage).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
+        game.Teleport(Feet(TestTrack.PieceStart(1) + TestTrack.PlateZ));
         Assert.Equal(2, Preferences.GetInt(SavedStageKey));
-        Assert.Equal("Stage 2/2", track.Canvas.StageText!.Text);
-        AssertNear(track.Plate(2).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
     }
 
     [Fact]

@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Modes;
 using Game.Monetisation;
-using Game.Tests.Support;
 
 namespace Game.Tests.Modes;
 
 /// <summary>The rules of a parkour stage: what its start, its ad checkpoint and its end do, on the test track.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RegularModeTests : IDisposable
 {
     private readonly RaceTestGame game = new();

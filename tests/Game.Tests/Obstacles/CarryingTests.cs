@@ -6,12 +6,10 @@ using Game.Content.Obstacles;
 using Game.Obstacles;
 using Game.Player;
 using Game.Tests.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>The player riding moving platforms on the test course: carried while standing on one, let go on leaving it.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CarryingTests : IDisposable
 {
     /// <summary>A lane of the course that no other feature uses; platforms hover with their tops this high.</summary>

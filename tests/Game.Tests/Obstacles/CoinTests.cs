@@ -3,12 +3,10 @@ using Engine.Core;
 using Game.Content.Obstacles;
 using Game.Obstacles;
 using Game.Persistence;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>Coins picked up once for their pay, and the spawners that bring them back a minute later.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class CoinTests : IDisposable
 {
     private static readonly Vector3 Spot = new(0f, 0f, 0f);

@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Obstacles;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>Sparks on a surface, trigger relays and the small animations of the level props.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class EffectsTests : IDisposable
 {
     private readonly ObstacleWorld world = new();

@@ -4,12 +4,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Obstacles;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>Platforms that fade away under the player and come back.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class FadingPlatformTests : IDisposable
 {
     private static readonly Vector3 Top = new(0f, 3f, 0f);

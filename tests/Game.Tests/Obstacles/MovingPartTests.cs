@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>A moving platform's timeline on the physics clock: its legs, waits, events, the one-way shrink and its pauses.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class MovingPartTests : IDisposable
 {
     private static readonly Vector3 A = Vector3.Zero;

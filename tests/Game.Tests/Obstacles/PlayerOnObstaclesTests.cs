@@ -5,12 +5,10 @@ using Engine.Physics;
 using Engine.UI;
 using Game.Content.Obstacles;
 using Game.Tests.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>The player on the test course meeting the default obstacles: fading floors, quiz doors, electric floors and jump pads.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerOnObstaclesTests : IDisposable
 {
     /// <summary>A lane of the course that no other feature uses.</summary>

@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Content.Obstacles;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>Rolling obstacles: balls under their own gravity, the path rollers with their hops, the spawners and the sink.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RollingTests : IDisposable
 {
     private readonly ObstacleWorld world = new();

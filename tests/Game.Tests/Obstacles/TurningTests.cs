@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Obstacles;
 
 /// <summary>Props that turn through angles, spin, or punch back and forth, timed on their clocks.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class TurningTests : IDisposable
 {
     private readonly ObstacleWorld world = new();

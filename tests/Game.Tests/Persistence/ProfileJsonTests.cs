@@ -86,6 +86,12 @@ public sealed class ProfileJsonTests
     [InlineData("{\"purchasedSkins\": [\"Ninja\", \"Robot\", \"Ninja\"]}", "purchasedSkins", "[\"Ninja\",\"Robot\"]")]
     [InlineData("{\"tutorialCompleted\": {\"Race 1\": true, \"Race 2\": null}}", "tutorialCompleted", "{\"Race 1\":true}")]
     [InlineData("{\"equippedItem\": {\"Back\": \"3\"}}", "equippedItem", "{\"Back\":\"3\"}")]
+    [InlineData("{\"money\": -5}", "money", "0")]
+    [InlineData("{\"money\": 2147483647}", "money", "2147483647")]
+    [InlineData("{\"completedCheckpoints\": -1}", "completedCheckpoints", "0")]
+    [InlineData("{\"launchCount\": -2147483648}", "launchCount", "0")]
+    [InlineData("{\"lastPlayedMazeID\": -3}", "lastPlayedMazeID", "0")]
+    [InlineData("{\"preferredCameraType\": 7}", "preferredCameraType", "0")]
     public void Read_MergesTheFileOverTheDefaults(string file, string member, string expectedValue)
     {
         var written = JsonNode.Parse(ProfileJson.Write(ProfileJson.Read(file)))!.AsObject();
@@ -98,6 +104,19 @@ public sealed class ProfileJsonTests
             var expected = name == member ? expectedValue : defaults[name]!.ToJsonString();
             Assert.Equal(expected, value!.ToJsonString());
         }
+    }
+
+    [Fact]
+    public void Read_MergesALongListInLinearTime_KeepingTheFirstOfEachRepeat()
+    {
+        // 60,000 names, each twice: a pairwise merge would compare them billions of times.
+        var names = Enumerable.Range(0, 60_000).Select(i => "\"Skin " + i + "\"").ToArray();
+        var file = "{\"purchasedSkins\": [" + string.Join(", ", names.Concat(names)) + "]}";
+
+        var skins = ProfileJson.Read(file).purchasedSkins;
+
+        Assert.Equal(60_000, skins.Count);
+        Assert.Equal("Skin 59999", skins[^1]);
     }
 
     [Fact]
@@ -137,7 +156,6 @@ public sealed class ProfileJsonTests
     [InlineData("{\"tutorialCompleted\": {\"Race 1\": \"yes\"}}")]
     [InlineData("{\"lastSelectedPlayer\": {\"first\": \"Robot\"}}")]
     [InlineData("{\"lastSelectedPlayer\": {\"00\": \"Robot\"}}")]
-    [InlineData("{\"preferredCameraType\": 7}")]
     public void Read_OfJsonThatIsNoProfile_ThrowsInvalidDataException(string file)
     {
         Assert.Throws<InvalidDataException>(() => ProfileJson.Read(file));

@@ -1,5 +1,7 @@
 using Game.Tests.Support;
 using Engine.Core;
+using Engine.Storage;
+using Engine.Tests.Support;
 using Game.Persistence;
 
 namespace Game.Tests.Persistence;
@@ -18,7 +20,7 @@ public sealed class ProfileStoreTests : IDisposable
 
     private string FilePath { get; }
 
-    private string DamagedPath => FilePath + ".damaged";
+    private string DamagedCopy => Assert.Single(AtomicFile.DamagedCopies(FilePath));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -67,11 +69,13 @@ public sealed class ProfileStoreTests : IDisposable
 
         Assert.Equal(50, data.money);
         Assert.Equal(ProfileText.Default, File.ReadAllText(FilePath));
-        Assert.Equal(damaged, File.ReadAllText(DamagedPath));
-        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(damaged, File.ReadAllText(DamagedCopy));
+        Assert.Equal(4, log.Lines.Count);
         Assert.Equal(LogLevel.Error, log.Lines[0].Level);
         Assert.StartsWith(Prefix + "Error parsing JSON: ", log.Lines[0].Message, StringComparison.Ordinal);
-        Assert.Equal([(LogLevel.Info, Prefix + "Resetting data..."), (LogLevel.Info, Prefix + "Saved")], log.Lines.Skip(1));
+        Assert.Equal(
+            [(LogLevel.Info, Prefix + "Resetting data..."), (LogLevel.Error, Prefix + "The damaged file is kept as " + DamagedCopy), (LogLevel.Info, Prefix + "Saved")],
+            log.Lines.Skip(1));
     }
 
     [Fact]
@@ -85,8 +89,9 @@ public sealed class ProfileStoreTests : IDisposable
 
         Assert.Equal(50, data.money);
         Assert.Equal(damaged, File.ReadAllText(FilePath));
-        Assert.Equal(damaged, File.ReadAllText(DamagedPath));
-        var line = Assert.Single(log.Lines);
+        Assert.Equal(damaged, File.ReadAllText(DamagedCopy));
+        var line = log.Lines[0];
+        Assert.Equal(2, log.Lines.Count);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.StartsWith(Prefix + "Unexpected error while loading data: ", line.Message, StringComparison.Ordinal);
         Assert.Contains("Tail", line.Message, StringComparison.Ordinal);
@@ -105,7 +110,7 @@ public sealed class ProfileStoreTests : IDisposable
 
         Assert.Equal(777, loaded.money);
         Assert.True(loaded.IsTutorialCompleted("Race 2"));
-        Assert.False(File.Exists(DamagedPath));
+        Assert.Empty(AtomicFile.DamagedCopies(FilePath));
         Assert.Equal([(LogLevel.Info, Prefix + "Saved"), (LogLevel.Info, Prefix + "Loaded successfully")], log.Lines);
     }
 
@@ -123,5 +128,81 @@ public sealed class ProfileStoreTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.StartsWith(Prefix + "Error saving data: ", line.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles.Kinds), MemberType = typeof(UnreadableFiles))]
+    public void AFileThatCannotBeRead_IsNeverWrittenInThatRun(string kind)
+    {
+        UnreadableFiles.Make(FilePath, kind);
+        var store = new ProfileStore(FilePath);
+        using var log = new LogCapture(Prefix);
+
+        var data = store.Load(out var loaded);
+        data.money = 999;
+
+        Assert.False(loaded);
+        Assert.False(store.Save(data));
+        Assert.Equal(FileNotice.PlayingFromMemory, store.Notice);
+        Assert.Throws<UnreadableFileException>(() => RegularFile.ReadAllText(FilePath));
+        Assert.Single(log.Lines, line => line.Message.EndsWith("this run keeps its changes in memory only.", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Message == Prefix + "Saved");
+    }
+
+    [Theory]
+    [InlineData("{\"money\": 999, \"purchas")]
+    [InlineData("{\"money\": 999, \"equippedItem\": {\"Tail\": \"4\"}}")]
+    public void ADamagedFileThatCannotBeCopiedAside_IsLeftAsItIs(string damaged)
+    {
+        File.WriteAllText(FilePath, damaged);
+        var store = new ProfileStore(FilePath, static _ => throw new IOException("No space left on device"));
+
+        var data = store.Load();
+
+        Assert.Equal(50, data.money);
+        Assert.False(store.Save(data));
+        Assert.Equal(damaged, File.ReadAllText(FilePath));
+        Assert.Equal(FileNotice.PlayingFromMemory, store.Notice);
+    }
+
+    [Fact]
+    public void AGoodLoad_IsKeptAsTheBackup_WhichLoadsWhenTheFileIsLaterDamaged()
+    {
+        new ProfileStore(FilePath).Save(new PlayerData { money = 999, unlockedGames = ["Race 1", "Race 2", "Race 3", "Race 4", "Race 5", "Race 9", "Race 7"] });
+        Assert.Equal(999, new ProfileStore(FilePath).Load().money);
+        var good = File.ReadAllText(FilePath);
+        File.WriteAllText(FilePath, good[..(good.Length / 2)]);
+        var store = new ProfileStore(FilePath);
+
+        var data = store.Load(out var loaded);
+
+        Assert.True(loaded);
+        Assert.Equal(999, data.money);
+        Assert.Contains("Race 7", data.unlockedGames);
+        Assert.Equal(FileNotice.RestoredFromBackup, store.Notice);
+        Assert.Equal(good, File.ReadAllText(FilePath));
+        Assert.Equal(good[..(good.Length / 2)], File.ReadAllText(DamagedCopy));
+    }
+
+    [Fact]
+    public void Damage_AfterDamage_KeepsEveryDamagedCopy()
+    {
+        File.WriteAllText(FilePath, "{ first");
+        new ProfileStore(FilePath).Load();
+        File.WriteAllText(FilePath, "{ second");
+        new ProfileStore(FilePath).Load();
+
+        Assert.Equal(["{ first", "{ second"], AtomicFile.DamagedCopies(FilePath).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfAKilledSave_AreRemovedAtTheNextLoad()
+    {
+        new ProfileStore(FilePath).Save(new PlayerData { money = 120 });
+        var stale = FilePath + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        File.WriteAllText(stale, "{\"money\": 1");
+
+        Assert.Equal(120, new ProfileStore(FilePath).Load().money);
+        Assert.False(File.Exists(stale));
     }
 }

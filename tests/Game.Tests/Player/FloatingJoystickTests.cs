@@ -10,7 +10,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Player;
 
 /// <summary>The floating stick: it comes to the first finger on its area, follows that finger only, and hides when it lifts.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class FloatingJoystickTests : IDisposable
 {
     private readonly GameTestHost game = new();

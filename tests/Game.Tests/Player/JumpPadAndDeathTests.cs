@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Player;
 
 /// <summary>The jump pad's launch and the character's death, on the test course.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class JumpPadAndDeathTests : IDisposable
 {
     private readonly PlayerCourse course = new();

@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Input;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 
 /// <summary>The animation parameters the states set on the character model's animator.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerAnimationTests : IDisposable
 {
     private readonly PlayerCourse course = new();

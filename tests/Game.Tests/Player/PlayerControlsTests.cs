@@ -1,11 +1,9 @@
 using System.Numerics;
 using Engine.Input;
-using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 
 /// <summary>The on-screen controls as the player's input object reports them, and the keyboard and gamepad on the same controls.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerControlsTests : IDisposable
 {
     private readonly PlayerCourse course = new();

@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Player;
 
 /// <summary>Climbing the course's ladders, and what the ladders' trigger volumes tell the character.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerLadderTests : IDisposable
 {
     private readonly PlayerCourse course = new();

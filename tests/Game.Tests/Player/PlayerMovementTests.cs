@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 
 /// <summary>Running, jumping, crouching, slopes, steps and edges on the test course, played with the keys.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerMovementTests : IDisposable
 {
     private readonly PlayerCourse course = new();

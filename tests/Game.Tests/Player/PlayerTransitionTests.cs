@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Player;
 
 /// <summary>What a jump or crouch press does in each of the player's states, on the real course and controls.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlayerTransitionTests : IDisposable
 {
     private const string HighOnLadder = "LadderState, up high";

@@ -10,7 +10,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Player;
 
 /// <summary>The camera drag area, the keyboard-rolled ball and click-to-move.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PointerControllersTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -6,7 +6,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Player;
 
 /// <summary>The generic machine: deferred switches by type, immediate switches, and what each state hears.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class StateMachineTests : IDisposable
 {
     private readonly GameTestHost game = new();

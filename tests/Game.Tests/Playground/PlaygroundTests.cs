@@ -8,7 +8,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Playground;
 
 /// <summary>The developer course as a player meets it: started like the app does, steered with the keyboard.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class PlaygroundTests : IDisposable
 {
     private readonly GameTestHost game = new();

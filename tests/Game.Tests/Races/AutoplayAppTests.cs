@@ -21,6 +21,10 @@ public sealed class AutoplayAppTests : IDisposable
     [InlineData("Race 1", "parkour_lite")]
     [InlineData("Race 2", "parkour_no_jump")]
     [InlineData("Race 3", "parkour_hard")]
+    [InlineData("Race 4", "rainbow_cells")]
+    [InlineData("Race 10", "quiz")]
+    [InlineData("Race 13", "quiz2_ai")]
+    [InlineData("Race 12", "horror")]
     [InlineData("Race 7", "collect_desert")]
     [InlineData("Race 8", "collect_park")]
     public void Headless_it_plays_the_race_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win(string race, string mode)
@@ -30,7 +34,7 @@ public sealed class AutoplayAppTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("[Autoplay] Won \"" + race + "\"", output, StringComparison.Ordinal);
         var events = File.ReadAllText(Path.Combine(dataFolder, "analytics", "primary.jsonl"));
-        Assert.Contains("stage_start_" + mode, events, StringComparison.Ordinal);
+        Assert.Contains("\"event\":\"stage_start_" + mode + "\",\"parameters\":\"{\\\"stage_number\\\":1}\"", events, StringComparison.Ordinal);
         Assert.Contains("completed_" + mode, events, StringComparison.Ordinal);
     }
 

@@ -4,12 +4,10 @@ using Game.Content.Races.Generated;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Player;
-using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>"Race 11" generated and played through headless by the autoplay, as the app's --autoplay plays it.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceElevenPlayThroughTests
 {
     /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>
@@ -25,6 +23,7 @@ public sealed class RaceElevenPlayThroughTests
         Assert.Equal("completed_hill_new", game.Events[^1]);
         Assert.False(Preferences.HasKey(RaceElevenScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
+        Assert.Empty(game.CameraInside);
     }
 
     [Theory]

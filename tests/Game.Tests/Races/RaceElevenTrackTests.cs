@@ -14,7 +14,6 @@ using Move = Game.Bots.BotsController.MovementType;
 namespace Game.Tests.Races;
 
 /// <summary>What "Race 11" is made of: its map of stages and turns, and the track generated from it when the race starts.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceElevenTrackTests
 {
     private static IReadOnlyList<StagePlan> Stages => RaceElevenMap.Stages;

@@ -5,12 +5,10 @@ using Engine.Rendering;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>"Race 5", the block-world race: its plan and its curved rows of re-tiled blocks (its play-through runs with the other races').</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceFiveTests
 {
     private static IReadOnlyList<StagePlan> Stages => RaceFiveScene.Stages;
@@ -90,7 +88,8 @@ public sealed class RaceFiveTests
             }
         }
 
-        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).ToList();
+        // The arches' number boards are painted plain, to read the number on them.
+        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null && box.Name != "Board").ToList();
         Assert.NotEmpty(solid);
         Assert.All(solid, box => AssertTiledToItsSize(box.Transform));
     }

@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.OpenWorld;
-using Game.Core;
 using Game.Modes;
 using Game.Player;
 
@@ -15,7 +14,6 @@ internal sealed class RaceNineGame : IDisposable
 {
     public RaceNineGame(int seed = 1)
     {
-        GameProcess.Reset();
         Host = new HeadlessHost(randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(RaceNineScene.Name);
@@ -56,6 +54,5 @@ internal sealed class RaceNineGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameProcess.Reset();
     }
 }

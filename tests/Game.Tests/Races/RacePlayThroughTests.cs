@@ -1,63 +1,19 @@
 using Engine.Core;
 using Engine.Storage;
-using Game.Analytics;
-using Game.Content.Races;
-using Game.Content.Races.Craft;
 using Game.Modes;
 using Game.Modes.Autoplay;
-using Game.Persistence;
 using Game.Platform;
-using Game.Player;
 using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>The races played through headless by the autoplay, as the app's --autoplay plays them.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RacePlayThroughTests
 {
     /// <summary>Running and falling fast, a body covers well under this in a frame; a teleport would not.</summary>
-    private const float LongestHonestFrameStep = 0.6f;
+    internal const float LongestHonestFrameStep = 0.6f;
 
-    private static bool IsWinShown() => RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
-
-    [Theory]
-    [InlineData(RaceOneScene.Name, 1)]
-    [InlineData(RaceOneScene.Name, 7)]
-    [InlineData(RaceOneScene.Name, 2024)]
-    [InlineData(RaceTwoScene.Name, 1)]
-    [InlineData(RaceTwoScene.Name, 7)]
-    [InlineData(RaceThreeScene.Name, 1)]
-    [InlineData(RaceThreeScene.Name, 7)]
-    [InlineData(RaceFiveScene.Name, 1)]
-    [InlineData(RaceFiveScene.Name, 2024)]
-    public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(string race, int seed)
-    {
-        using var game = new RaceGame(race, seed);
-        var jumpButtonShown = false;
-
-        Assert.True(game.StepUntil(() => game.Autoplay.Pilot is not null, 300));
-        var jumpButton = RaceGame.Find<DesktopControls>()!.JumpButton!.GameObject;
-        game.StepUntil(
-            () =>
-            {
-                jumpButtonShown |= jumpButton.ActiveInHierarchy;
-                return game.Autoplay.Outcome != AutoplayOutcome.Playing;
-            },
-            RaceGame.FrameBudget);
-
-        Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
-        Assert.True(game.Host.Runtime.QuitRequested);
-        Assert.True(IsWinShown());
-        Assert.Equal(RaceLevels.Registered().Single(level => level.SceneName == race).EnableJump, jumpButtonShown);
-        var stageCount = RaceGame.StagesOf(race).Count;
-        Assert.Equal(stageCount, RaceGame.Race.MapPieces.Count);
-        Assert.Equal(Enumerable.Range(1, stageCount), game.StagesStarted.Distinct());
-        Assert.Equal("completed_" + MetricsHelper.GetGameModeFromScene(race), game.Events[^1]);
-        Assert.False(Preferences.HasKey(race + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
-        Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
-        Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
-    }
+    internal static bool IsWinShown() => RaceGame.Find<CollectionMainUI>()?.winCanvasGroup is { Alpha: 1f, Interactable: true };
 
     [Fact]
     public void Out_of_frames_before_the_win_the_autoplay_gives_up_and_quits()

@@ -4,12 +4,10 @@ using Engine.Storage;
 using Game.Content.Races;
 using Game.Modes;
 using Game.Modes.Autoplay;
-using Game.Tests.Support;
 
 namespace Game.Tests.Races;
 
 /// <summary>"Race 3"'s hazards end an attempt, its deaths are counted, and repeated deaths offer the skip.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RaceThreeHazardTests
 {
     private const int FifteenSeconds = 15 * 60;

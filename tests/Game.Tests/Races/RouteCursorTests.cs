@@ -6,7 +6,6 @@ using Move = Game.Bots.BotsController.MovementType;
 namespace Game.Tests.Races;
 
 /// <summary>Which waypoints the pilot heads for, in which order, across the pieces' graphs.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RouteCursorTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -5,7 +5,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Races;
 
 /// <summary>When a waypoint's hold lets a waiting player go: once clear, or only just after it has cleared.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RouteHoldTests : IDisposable
 {
     private const float PollSeconds = 0.25f;

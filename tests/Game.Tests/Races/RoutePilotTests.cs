@@ -4,13 +4,11 @@ using Game.Content.Obstacles;
 using Game.Modes.Autoplay;
 using Game.Player;
 using Game.Tests.Player;
-using Game.Tests.Support;
 using Move = Game.Bots.BotsController.MovementType;
 
 namespace Game.Tests.Races;
 
 /// <summary>The pilot working the player's controls on small courses: gaps, moving platforms, a ladder, a jump pad and a low roof.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class RoutePilotTests : IDisposable
 {
     // Courses high above the player course's floor, so a missed jump shows as a fall.

@@ -10,7 +10,6 @@ using VentraCore;
 
 namespace Game.Tests.Rating;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AppRatingTests : IDisposable
 {
     private const string StorePageAddress = "https://play.google.com/store/apps/details?id=com.parkourraces.game";

@@ -10,7 +10,6 @@ using Game.UI;
 
 namespace Game.Tests.Rating;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class RateAppPanelTests : IDisposable
 {
     private readonly GameTestHost game = new();

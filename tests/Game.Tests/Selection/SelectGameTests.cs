@@ -9,12 +9,12 @@ using Game.Modes;
 using Game.Modes.Selection;
 using Game.Monetisation;
 using Game.Persistence;
+using Game.UI.Widgets;
 using Game.Tests.Support;
 
 namespace Game.Tests.Selection;
 
 /// <summary>The game selection as a player meets it: which races are locked or coming soon, starting a race, unlocking one by a video, and the way out.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class SelectGameTests
 {
     private static readonly string[] LockedOnANewProfile = ["Race 6", "Race 7", "Race 8", "Race 10", "Race 11", "Race 12", "Race 13"];
@@ -28,8 +28,10 @@ public sealed class SelectGameTests
     [Fact]
     public void A_new_profile_sees_each_race_with_its_picture_locked_as_the_profile_says_and_only_races_with_a_scene_playable()
     {
+        using var missing = new LogCapture("Resource ");
         using var game = new SelectionGame("Race 11");
-        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11") && !SceneManager.IsRegistered("Race 13"));
+        Assert.Empty(missing.Lines);
+        Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11"));
 
         foreach (var race in RaceCatalogue.Races)
         {
@@ -40,9 +42,25 @@ public sealed class SelectGameTests
             Assert.True(isLocked == card.isLocked, race.SceneName + " should be " + (isLocked ? "locked" : "open"));
             Assert.Equal(isLocked, card.lockedPanel!.ActiveSelf);
             Assert.Equal(!hasScene, card.comingSoonPanel!.ActiveSelf);
-            Assert.Equal(hasScene || isLocked, card.button!.IsInteractable);
+            Assert.True(card.button!.IsInteractable);
             Assert.Same(Resources.Load<Texture2D>(race.PicturePath), Picture(card).Texture);
         }
+    }
+
+    [Fact]
+    public void Tapping_a_race_that_is_coming_soon_says_so_for_a_moment_and_opens_nothing()
+    {
+        using var game = new SelectionGame();
+        var card = SelectionGame.Card(RaceCatalogue.Races[0].SceneName);
+
+        // Whatever races this build has, one it has no scene for is coming soon.
+        card.gameName = "Race 99";
+        game.Tap(card);
+
+        Assert.True(card.comingSoonToast!.IsShown);
+        Assert.Equal(SceneNames.SelectGame, SceneManager.GetActiveScene().Name);
+        game.Host.StepSeconds(Toast.ShowSeconds + Toast.FadeSeconds + 0.1f);
+        Assert.False(card.comingSoonToast.IsShown);
     }
 
     [Fact]
@@ -113,11 +131,14 @@ public sealed class SelectGameTests
     public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
     {
         using var game = new SelectionGame();
-        using var log = new LogCapture(string.Empty);
 
-        // The colour trap is open on a new profile, and this build has no scene for it yet.
-        Assert.False(SceneManager.IsRegistered("Race 4"));
-        game.Tap(SelectionGame.Card("Race 4"));
+        // A race this build has no scene for yet, unlocked ahead.
+        var race = RaceCatalogue.Races.First(entry => !SceneManager.IsRegistered(entry.SceneName)).SceneName;
+        DataStorage.Instance.PlayerData.unlockedGames.Add(race);
+        SceneLoader.Instance.OpenScene(SceneNames.SelectGame, LoadSceneMode.Single);
+        Assert.True(game.Host.StepUntil(() => SelectionGame.IsOpen(SceneNames.SelectGame) && !SelectionGame.Card(race).isLocked, 120));
+        using var log = new LogCapture(string.Empty);
+        game.Tap(SelectionGame.Card(race));
         game.Host.Step(30);
 
         Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));

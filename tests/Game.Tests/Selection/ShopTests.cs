@@ -5,13 +5,11 @@ using EventBusSystem;
 using Game.Core;
 using Game.Items;
 using Game.Persistence;
-using Game.Tests.Support;
 using Game.UI;
 
 namespace Game.Tests.Selection;
 
 /// <summary>The coin shop laid over the game: it pauses what is below, pays coins for a video watched to its end, and lets the game go on when closed.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class ShopTests
 {
     private static bool IsShopLoaded() => SceneManager.GetSceneByName(SceneNames.Shop) is not null;

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Tests.Support;
 using Game.Core;
 using Game.Tests.Support;
 
@@ -39,7 +42,7 @@ public sealed class GameSettingsTests : IDisposable
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
-    [InlineData("""{ "isCanShowAds": "perhaps" }""")]
+    [InlineData("""{ "adPolicyHost": "http://10.0.0.9:1", "adPolicyHost": "http://10.0.0.8:1" }""")]
     public void A_bad_override_is_logged_and_the_shipped_settings_stay(string text)
     {
         File.WriteAllText(Override, text);
@@ -50,6 +53,63 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal("http://127.0.0.1:8787", settings.adPolicyHost);
         Assert.Contains(log.Lines, l => l.Level == Engine.Core.LogLevel.Error);
         Assert.Equal(text, File.ReadAllText(Override));
+    }
+
+    [Theory]
+    [InlineData("sdkKey")]
+    [InlineData("interstitialAdUnitId")]
+    [InlineData("rewardedAdUnitId")]
+    [InlineData("bannerAdUnitId")]
+    [InlineData("analyticsApiKey")]
+    [InlineData("applicationId")]
+    [InlineData("storeAddress")]
+    [InlineData("adPolicyHost")]
+    [InlineData("adPolicyTimeoutSeconds")]
+    [InlineData("adFillRate")]
+    [InlineData("adFailureRate")]
+    [InlineData("isCanShowAds")]
+    [InlineData("deviceType")]
+    public void A_null_or_wrong_kind_of_member_in_either_file_is_logged_and_only_that_member_is_ignored(string member)
+    {
+        var shipped = GameSettingsFile.Load(Shipped, Override);
+        var shippedCopy = Path.Combine(folder, "shipped.json");
+        var field = typeof(GameSettings).GetField(member)!;
+        var (goodMember, goodValue) = member == "adFillRate" ? ("adFailureRate", 0.5f) : ("adFillRate", 0.25f);
+        var wrongKind = field.FieldType == typeof(string) ? "12345" : field.FieldType == typeof(bool) ? "\"yes\"" : field.FieldType.IsEnum ? "\"Toaster\"" : "[1]";
+        foreach (var bad in new[] { "null", wrongKind })
+        {
+            var withBadMember = (JsonObject)JsonNode.Parse(File.ReadAllText(Shipped), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+            withBadMember[member] = JsonNode.Parse(bad);
+            File.WriteAllText(shippedCopy, withBadMember.ToJsonString());
+            File.WriteAllText(Override, "{ \"" + member + "\": " + bad + ", \"" + goodMember + "\": " + goodValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + " }");
+            using var lines = new LogCapture("[Settings]");
+
+            var settings = GameSettingsFile.Load(shippedCopy, Override);
+
+            Assert.Equal(field.GetValue(new GameSettings()), field.GetValue(settings));
+            Assert.Equal(goodValue, (float)typeof(GameSettings).GetField(goodMember)!.GetValue(settings)!);
+            foreach (var other in typeof(GameSettings).GetFields())
+            {
+                if (!other.IsStatic && other.Name != member && other.Name != goodMember)
+                {
+                    Assert.Equal(other.GetValue(shipped), other.GetValue(settings));
+                }
+            }
+
+            Assert.Equal(2, lines.Lines.Count(l => l.Level == Engine.Core.LogLevel.Error && l.Message.Contains('"' + member + '"', StringComparison.Ordinal)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles.Kinds), MemberType = typeof(UnreadableFiles))]
+    public void An_override_that_is_no_plain_file_is_logged_and_ignored(string kind)
+    {
+        UnreadableFiles.Make(Override, kind);
+
+        var settings = GameSettingsFile.Load(Shipped, Override);
+
+        Assert.Equal("http://127.0.0.1:8787", settings.adPolicyHost);
+        Assert.Contains(log.Lines, l => l.Level == Engine.Core.LogLevel.Error && l.Message.Contains(Override, StringComparison.Ordinal));
     }
 
     [Theory]

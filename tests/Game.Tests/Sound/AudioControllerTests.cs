@@ -6,7 +6,6 @@ using Game.UI;
 
 namespace Game.Tests.Sound;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class AudioControllerTests : IDisposable
 {
     private static readonly Dictionary<string, Action<AudioController>> Operations = new()

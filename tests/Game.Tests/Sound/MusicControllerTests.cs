@@ -6,7 +6,6 @@ using Game.UI;
 
 namespace Game.Tests.Sound;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class MusicControllerTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -7,7 +7,6 @@ using VentraCore;
 
 namespace Game.Tests.Sound;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SoundControllerTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -5,7 +5,6 @@ using Game.UI;
 
 namespace Game.Tests.Sound;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SoundHelperTests : IDisposable
 {
     private readonly GameTestHost game = new();

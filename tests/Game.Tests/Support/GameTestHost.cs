@@ -1,23 +1,17 @@
 using Engine.Hosting;
-using Game.Core;
 
 namespace Game.Tests.Support;
 
-/// <summary>A fresh headless engine and a reset game process, for one test.</summary>
+/// <summary>A fresh headless engine, and with it a game with no state of its own yet, for one test.</summary>
 internal sealed class GameTestHost : IDisposable
 {
     public GameTestHost(string? dataPath = null)
     {
-        GameProcess.Reset();
         Host = new HeadlessHost(dataPath);
         Host.Runtime.SystemLanguage = "en";
     }
 
     public HeadlessHost Host { get; }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        GameProcess.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }

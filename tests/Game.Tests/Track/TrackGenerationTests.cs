@@ -3,12 +3,10 @@ using Engine.Core;
 using Engine.Storage;
 using Game.Modes;
 using Game.Obstacles;
-using Game.Tests.Support;
 
 namespace Game.Tests.Track;
 
 /// <summary>The play-time track generator: chaining pieces, turns, galleries and far-stage hiding.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class TrackGenerationTests : IDisposable
 {
     private TrackKit kit = new();

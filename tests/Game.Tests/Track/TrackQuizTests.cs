@@ -1,13 +1,11 @@
 using Engine.Core;
 using Game.Obstacles;
 using Game.Persistence;
-using Game.Tests.Support;
 using VentraCore;
 
 namespace Game.Tests.Track;
 
 /// <summary>A quiz race's track: one piece per question, the first from its own template.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class TrackQuizTests : IDisposable
 {
     private readonly TrackKit kit = new(TrackKit.RaceScene);

@@ -7,7 +7,6 @@ using Game.Tests.Support;
 namespace Game.Tests.Track;
 
 /// <summary>The level-building tools: rows of blocks along curves, objects kept between points, blocks re-tiled to their size.</summary>
-[Collection(GameProcessCollection.Name)]
 public sealed class TrackToolsTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -1,12 +1,15 @@
+using Engine.Hosting;
 using Game.Core;
 
 namespace Game.Tests.Utilities;
 
-/// <summary>The device type is global: these tests change it, so they run apart from every other collection.</summary>
-[CollectionDefinition(nameof(BuildInfoTests), DisableParallelization = true)]
-[Collection(nameof(BuildInfoTests))]
-public sealed class BuildInfoTests
+/// <summary>The device type is the running engine's: each test configures a fresh one.</summary>
+public sealed class BuildInfoTests : IDisposable
 {
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Fact]
     public void The_desktop_build_plays_as_the_phone_build_outside_the_editor()
     {
@@ -22,14 +25,8 @@ public sealed class BuildInfoTests
     public void A_configured_device_type_is_reported_and_only_WebGL_counts_as_WebGL(BuildInfo.DeviceType deviceType, bool isWebGL)
     {
         BuildInfo.Configure(deviceType);
-        try
-        {
-            Assert.Equal(deviceType, BuildInfo.GetDeviceType());
-            Assert.Equal(isWebGL, BuildInfo.IsWebGL());
-        }
-        finally
-        {
-            BuildInfo.Configure(BuildInfo.DeviceType.Android);
-        }
+
+        Assert.Equal(deviceType, BuildInfo.GetDeviceType());
+        Assert.Equal(isWebGL, BuildInfo.IsWebGL());
     }
 }

@@ -7,7 +7,6 @@ using Game.UI;
 
 namespace Game.Tests.Widgets;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class ButtonPressAnimationTests : IDisposable
 {
     private static readonly Vector2 OnButton = new(200f, 150f);

@@ -10,7 +10,6 @@ using VentraCore;
 
 namespace Game.Tests.Widgets;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class CoinWidgetTests : IDisposable
 {
     private static readonly Color Gold = new(1f, 0.8f, 0f);

@@ -6,7 +6,6 @@ using Game.UI;
 
 namespace Game.Tests.Widgets;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class SafeAreaFitTests : IDisposable
 {
     private const float Tolerance = 1e-5f;

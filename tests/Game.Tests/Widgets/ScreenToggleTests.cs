@@ -10,7 +10,6 @@ using VentraCore;
 
 namespace Game.Tests.Widgets;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class ScreenToggleTests : IDisposable
 {
     private readonly GameTestHost game = new();

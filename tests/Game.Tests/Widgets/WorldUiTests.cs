@@ -9,7 +9,6 @@ using Game.UI;
 
 namespace Game.Tests.Widgets;
 
-[Collection(GameProcessCollection.Name)]
 public sealed class WorldUiTests : IDisposable
 {
     private readonly GameTestHost game = new();

@@ -9,7 +9,7 @@ namespace Game.Content.Obstacles;
 public static class QuizDoors
 {
     public const float Width = 3f;
-    public const float Height = 3.5f;
+    public const float Height = 2.6f;
 
     private const float FrameThickness = 0.4f;
 

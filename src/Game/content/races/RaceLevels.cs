@@ -16,9 +16,13 @@ public static class RaceLevels
             Track(RaceOneScene.Name),
             Track(RaceTwoScene.Name, enableJump: false),
             Track(RaceThreeScene.Name),
+            CellFloors(ColorTrap.RaceFourScene.Name),
             Track(Craft.RaceFiveScene.Name),
             Stageless(OpenWorld.RaceNineScene.Name),
             Track(Generated.RaceElevenScene.Name),
+            Track(Quiz.RaceTenScene.Name),
+            Track(Quiz.RaceThirteenScene.Name),
+            Track(Horror.RaceTwelveScene.Name),
             Collecting(Collect.RaceSevenScene.Name),
             Collecting(Collect.RaceEightScene.Name),
         ];
@@ -59,6 +63,15 @@ public static class RaceLevels
         EnableJump = enableJump,
         EnableCrouch = true,
         EnableSkipLevelButton = true,
+    };
+
+    /// <summary>A colour-trap race of stages: the stage counter, jump and crouch, and no skip button, as a floor cannot be skipped.</summary>
+    private static RacePrefsSet.RaceLevel CellFloors(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableStage = true,
+        EnableJump = true,
+        EnableCrouch = true,
     };
 
     /// <summary>A collect race: the counter of characters instead of the stage counter; jump and crouch.</summary>

@@ -172,9 +172,11 @@ internal sealed class TrackBuilder
     internal Vector3 Spread => new(MathF.Max(width - 2f, 0.5f), 0f, 1f);
 
     /// <summary>The stage's ad checkpoint and end trigger across the platform beginning at <paramref name="start"/>.</summary>
-    private static void CloseStage(Stage stage, Vector3 start, float across)
+    private static void CloseStage(Stage stage, Vector3 start, float across) => CloseStage(stage.Piece, start, across);
+
+    /// <summary><paramref name="piece"/>'s ad checkpoint and end trigger across the platform beginning at <paramref name="start"/>.</summary>
+    internal static void CloseStage(MapPiece piece, Vector3 start, float across)
     {
-        var piece = stage.Piece;
         var size = new Vector3(across, 3f, 1f);
         piece.adOnCheckpoint = TrackBlocks.Trigger("Ad checkpoint", piece.Transform, start + new Vector3(0f, 1.5f, AdCheckpointAt), size).AddComponent<AdOnCheckpoint>();
         piece.mapEnd = TrackBlocks.Trigger("End", piece.Transform, start + new Vector3(0f, 1.5f, EndAt), size).AddComponent<MapEnd>();

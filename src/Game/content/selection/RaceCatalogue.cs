@@ -1,7 +1,10 @@
 using Engine.Core;
 using Game.Content.Races;
+using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
+using Game.Content.Races.Horror;
 using Game.Content.Races.OpenWorld;
+using Game.Content.Races.Quiz;
 using Game.Core;
 
 namespace Game.Content.Selection;
@@ -18,16 +21,16 @@ public static class RaceCatalogue
         Entry(1, RaceOneScene.Look),
         Entry(2, RaceTwoScene.Look),
         Entry(3, RaceThreeScene.Look),
-        Entry(4, Look(Rgb(140, 220, 255), Rgb(255, 255, 255), Rgb(240, 70, 70), Rgb(255, 170, 40), Rgb(250, 230, 60), Rgb(80, 200, 90), Rgb(70, 140, 250), Rgb(170, 90, 230))),
+        new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
         Entry(6, Look(Rgb(168, 222, 190), Rgb(240, 200, 90), Rgb(60, 140, 70), Rgb(80, 160, 80), Rgb(46, 116, 60))),
         Entry(7, Collect.RaceSevenScene.Look),
         Entry(8, Collect.RaceEightScene.Look),
         Entry(9, RaceNineScene.Look),
-        Entry(10, Look(Rgb(255, 204, 232), Rgb(120, 90, 220), Rgb(255, 120, 170), Rgb(120, 210, 250), Rgb(255, 230, 110))),
+        Entry(10, RaceTenScene.Look) with { Painter = QuizRacePictures.PictureQuiz },
         Entry(11, RaceElevenScene.Look),
-        Entry(12, Look(Rgb(40, 30, 62), Rgb(200, 30, 40), Rgb(80, 76, 96), Rgb(60, 54, 80), Rgb(100, 90, 110))),
-        Entry(13, Look(Rgb(120, 232, 232), Rgb(255, 80, 200), Rgb(40, 220, 180), Rgb(140, 100, 255), Rgb(255, 200, 60))),
+        Entry(12, RaceTwelveScene.Look) with { Painter = ForestPicture.Card },
+        Entry(13, RaceThirteenScene.Look) with { Painter = QuizRacePictures.SoundQuiz },
     ];
 
     /// <summary>The text key of race <paramref name="number"/>'s name: "RaceName1" for "Race 1".</summary>

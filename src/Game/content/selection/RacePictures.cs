@@ -25,7 +25,7 @@ public static class RacePictures
     /// </summary>
     public static void PaintOnce()
     {
-        if (Resources.Load<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
+        if (Resources.TryLoad<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
         {
             return;
         }
@@ -34,12 +34,18 @@ public static class RacePictures
         var races = RaceCatalogue.Races;
         for (var i = 0; i < races.Count; i++)
         {
-            Resources.Register(races[i].PicturePath, Paint(races[i].Look, canvas));
+            Resources.Register(races[i].PicturePath, (races[i].Painter ?? Paint)(races[i].Look, canvas));
         }
     }
 
     /// <summary>The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/> (<see cref="Width"/> x <see cref="Height"/>, reused).</summary>
-    public static Texture2D Paint(RaceLook look, Color[] canvas)
+    public static Texture2D Paint(RaceLook look, Color[] canvas) => Paint(look, canvas, backdrop: null);
+
+    /// <summary>
+    /// The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/>, with
+    /// <paramref name="backdrop"/> painted over the sky and behind the platforms.
+    /// </summary>
+    public static Texture2D Paint(RaceLook look, Color[] canvas, Action<Color[]>? backdrop)
     {
         var horizon = (int)(Height * 0.62f);
         var haze = Color.Lerp(look.Sky, Color.White, 0.45f);
@@ -53,6 +59,7 @@ public static class RacePictures
 
         Circle(canvas, Width * 0.8f, Height * 0.22f, Height * 0.1f, Color.Lerp(Sun, look.Sky, 0.15f));
         Rect(canvas, 0, horizon, Width, horizon + 2, haze);
+        backdrop?.Invoke(canvas);
         PaintPlatforms(canvas, look);
         PaintRunner(canvas, Width * 0.36f, Height * 0.3f);
         return ToTexture(canvas);
@@ -91,7 +98,7 @@ public static class RacePictures
     }
 
     /// <summary>A runner in mid-leap: head, body, arms and legs thrown forward.</summary>
-    private static void PaintRunner(Color[] canvas, float x, float y)
+    internal static void PaintRunner(Color[] canvas, float x, float y)
     {
         Circle(canvas, x + 3f, y - 13f, 6.5f, Runner);
         Circle(canvas, x, y, 7f, Runner);
@@ -102,9 +109,9 @@ public static class RacePictures
         Circle(canvas, x - 7f, y + 17f, 3.5f, Runner);
     }
 
-    private static Color Shade(Color colour, float light) => new(colour.R * light, colour.G * light, colour.B * light, colour.A);
+    internal static Color Shade(Color colour, float light) => new(colour.R * light, colour.G * light, colour.B * light, colour.A);
 
-    private static void Rect(Color[] canvas, int left, int top, int right, int bottom, Color colour)
+    internal static void Rect(Color[] canvas, int left, int top, int right, int bottom, Color colour)
     {
         for (var y = Math.Max(top, 0); y < Math.Min(bottom, Height); y++)
         {
@@ -115,7 +122,7 @@ public static class RacePictures
     }
 
     /// <summary>A disc whose edge pixels are blended by how much of them it covers, for a smooth rim.</summary>
-    private static void Circle(Color[] canvas, float centreX, float centreY, float radius, Color colour)
+    internal static void Circle(Color[] canvas, float centreX, float centreY, float radius, Color colour)
     {
         for (var y = Math.Max((int)(centreY - radius - 1f), 0); y <= Math.Min((int)(centreY + radius + 1f), Height - 1); y++)
         {
@@ -134,7 +141,7 @@ public static class RacePictures
 
     private static float Square(float value) => value * value;
 
-    private static Texture2D ToTexture(Color[] canvas)
+    internal static Texture2D ToTexture(Color[] canvas)
     {
         var texture = new Texture2D(Width, Height);
         for (var y = 0; y < Height; y++)

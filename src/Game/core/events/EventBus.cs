@@ -5,11 +5,12 @@ namespace EventBusSystem;
 /// <summary>
 /// Publish/subscribe by interface: a subscriber receives every event whose handler interface its
 /// class implements. Raising an event allocates nothing beyond the caller's delegate, so pass a
-/// cached (static) lambda on per-frame paths. Main thread only.
+/// cached (static) lambda on per-frame paths. Main thread only. The subscriptions belong to the
+/// running engine: a fresh engine starts with none.
 /// </summary>
 public static class EventBus
 {
-    private static readonly Dictionary<Type, SubscribersList<IGlobalSubscriber>> s_Subscribers = new();
+    private static Dictionary<Type, SubscribersList<IGlobalSubscriber>> SubscribersByHandler => Runtime.Current.Services.Get<Subscriptions>().ByHandler;
 
     /// <summary>Subscribes to every handler interface of the object; subscribing twice delivers every event twice.</summary>
     public static void Subscribe(IGlobalSubscriber subscriber)
@@ -19,10 +20,10 @@ public static class EventBus
         for (var i = 0; i < subscriberTypes.Count; i++)
         {
             var subscriberType = subscriberTypes[i];
-            if (!s_Subscribers.TryGetValue(subscriberType, out var subscribers))
+            if (!SubscribersByHandler.TryGetValue(subscriberType, out var subscribers))
             {
                 subscribers = new SubscribersList<IGlobalSubscriber>();
-                s_Subscribers.Add(subscriberType, subscribers);
+                SubscribersByHandler.Add(subscriberType, subscribers);
             }
 
             subscribers.Add(subscriber);
@@ -40,7 +41,7 @@ public static class EventBus
         var subscriberTypes = EventBusHelper.GetSubscriberTypes(subscriber);
         for (var i = 0; i < subscriberTypes.Count; i++)
         {
-            if (s_Subscribers.TryGetValue(subscriberTypes[i], out var subscribers))
+            if (SubscribersByHandler.TryGetValue(subscriberTypes[i], out var subscribers))
             {
                 subscribers.Remove(subscriber);
             }
@@ -59,7 +60,7 @@ public static class EventBus
     public static void RaiseEvent<TSubscriber>(Action<TSubscriber> action)
         where TSubscriber : class, IGlobalSubscriber
     {
-        if (!s_Subscribers.TryGetValue(typeof(TSubscriber), out var subscribers))
+        if (!SubscribersByHandler.TryGetValue(typeof(TSubscriber), out var subscribers))
         {
             return;
         }
@@ -97,12 +98,8 @@ public static class EventBus
         }
     }
 
-    /// <summary>Drops every subscription, for tests and for a fresh engine run.</summary>
-    internal static void Reset()
+    private sealed class Subscriptions
     {
-        foreach (var subscribers in s_Subscribers.Values)
-        {
-            subscribers.List.Clear();
-        }
+        public Dictionary<Type, SubscribersList<IGlobalSubscriber>> ByHandler { get; } = new();
     }
 }

@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace EventBusSystem;
 
 public static class EventBusHelper
 {
-    private static readonly Dictionary<Type, List<Type>> s_CashedSubscriberTypes = new();
+    // A class's interfaces are the same in every engine, so the cache is shared; engines on other threads may fill it at once.
+    private static readonly ConcurrentDictionary<Type, List<Type>> s_CashedSubscriberTypes = new();
 
     /// <summary>
     /// The handler interfaces of the subscriber's concrete class: every interface it implements,
@@ -26,7 +29,6 @@ public static class EventBusHelper
             }
         }
 
-        s_CashedSubscriberTypes[type] = subscriberTypes;
-        return subscriberTypes;
+        return s_CashedSubscriberTypes.GetOrAdd(type, subscriberTypes);
     }
 }

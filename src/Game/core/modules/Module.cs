@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace VentraCore;
@@ -5,7 +6,8 @@ namespace VentraCore;
 /// <summary>
 /// An application module: one process-wide service, created in the initialisation scene,
 /// started by the <see cref="ModuleManager"/> in ascending <see cref="Priority"/>, and kept
-/// alive across every scene change.
+/// alive across every scene change. "Process-wide" means the running engine's: a fresh engine
+/// starts with no modules.
 /// </summary>
 public abstract class Module : Behaviour
 {
@@ -15,8 +17,13 @@ public abstract class Module : Behaviour
     /// <summary>When set, the next module starts one second after this one, finished or not.</summary>
     public bool needParallelInit;
 
-    /// <summary>Seconds the finished modules of this process took to start, added up.</summary>
-    public static double commonInitTime;
+    /// <summary>Seconds the finished modules of this run took to start, added up.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The game's code knows the start-up total by this name.")]
+    public static double commonInitTime
+    {
+        get => Runtime.Current.Services.Get<StartupTime>().Seconds;
+        set => Runtime.Current.Services.Get<StartupTime>().Seconds = value;
+    }
 
     public int GetPriority() => Priority;
 
@@ -25,4 +32,9 @@ public abstract class Module : Behaviour
 
     /// <summary>The module's own start-up work.</summary>
     protected abstract void Init();
+
+    private sealed class StartupTime
+    {
+        public double Seconds { get; set; }
+    }
 }

@@ -12,34 +12,26 @@ namespace VentraCore;
 public abstract class ModuleInstance<T> : Module
     where T : ModuleInstance<T>
 {
-    private static T? instance;
-    private static bool initialized;
-
     private Stopwatch? sw;
 
-    static ModuleInstance()
-    {
-        ModuleResets.Register(static () =>
-        {
-            instance = null;
-            initialized = false;
-        });
-    }
-
     /// <summary>The module; reachable from the moment it registers, while its start-up may still run.</summary>
-    public static T Instance => instance ?? throw new InvalidOperationException(
+    public static T Instance => Slot.Module ?? throw new InvalidOperationException(
         "You trying to get access. before the initialization of module " + typeof(T).Name + " completed");
 
-    /// <summary>The module when it has registered; for callers that may run before start-up.</summary>
-    public static T? InstanceOrNull => instance;
+    /// <summary>The module when it has registered; for callers that may run before start-up, or after the engine has stopped.</summary>
+    public static T? InstanceOrNull => Runtime.IsRunning ? Slot.Module : null;
 
-    public static bool Initialized() => initialized;
+    public static bool Initialized() => Slot.Initialized;
+
+    // The running engine's module of this class: a fresh engine starts without one.
+    private static Registration Slot => Runtime.Current.Services.Get<Registration>();
 
     public override void Initialize()
     {
         sw = Stopwatch.StartNew();
         Log.Info(typeof(T).Name + " start initialize...");
-        if (instance is not null)
+        var slot = Slot;
+        if (slot.Module is not null)
         {
             return;
         }
@@ -49,7 +41,7 @@ public abstract class ModuleInstance<T> : Module
             throw new InvalidOperationException("Singleton must be 1 in hierarchy");
         }
 
-        instance = (T)this;
+        slot.Module = (T)this;
         GameObject.DontDestroyOnLoad();
         Init();
         StartCoroutine(ReportWhenReady());
@@ -74,7 +66,7 @@ public abstract class ModuleInstance<T> : Module
 
         var elapsed = sw?.Elapsed.TotalSeconds ?? 0;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{typeof(T).Name} initialized! {elapsed:0.0######}s   total : {commonInitTime:0.0######}s"));
-        initialized = true;
+        Slot.Initialized = true;
     }
 
     protected override void Init() => Log.Error("Not developed yet");
@@ -87,9 +79,16 @@ public abstract class ModuleInstance<T> : Module
         }
         else
         {
-            yield return new WaitUntil(static () => initialized);
+            yield return new WaitUntil(static () => Slot.Initialized);
         }
 
         ModuleManager.OnInitialized?.Invoke(this);
+    }
+
+    private sealed class Registration
+    {
+        public T? Module { get; set; }
+
+        public bool Initialized { get; set; }
     }
 }

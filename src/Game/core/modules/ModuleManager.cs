@@ -1,34 +1,44 @@
+using Engine.Core;
+
 namespace VentraCore;
 
 /// <summary>
 /// Starts the application modules one after another in ascending priority, moving on when
-/// each reports. All of its state is process-wide.
+/// each reports. All of its state is the running engine's, shared by every manager made in it.
 /// </summary>
 public sealed class ModuleManager
 {
-    private static PriorityQueue<int, Module> modules = new();
-    private static Dictionary<Type, Module> initializedModules = new();
-
-    /// <summary>Called with each module as it reports; the manager's own handler is always first.</summary>
-    public static Action<Module>? OnInitialized;
-
-    /// <summary>Called once the last module has reported.</summary>
-    public static Action? OnAllInitialized;
-
     public ModuleManager(List<Module> moduleList)
     {
-        initializedModules = new Dictionary<Type, Module>();
-        modules = new PriorityQueue<int, Module>();
+        var state = State;
+        state.InitializedModules = new Dictionary<Type, Module>();
+        state.Modules = new PriorityQueue<int, Module>();
         foreach (var module in moduleList)
         {
-            modules.Enqueue(module.GetPriority(), module);
+            state.Modules.Enqueue(module.GetPriority(), module);
         }
 
-        OnInitialized = HandleInitialized;
+        state.OnInitialized = HandleInitialized;
+    }
+
+    /// <summary>Called with each module as it reports; the manager's own handler is always first.</summary>
+    public static Action<Module>? OnInitialized
+    {
+        get => State.OnInitialized;
+        set => State.OnInitialized = value;
+    }
+
+    /// <summary>Called once the last module has reported.</summary>
+    public static Action? OnAllInitialized
+    {
+        get => State.OnAllInitialized;
+        set => State.OnAllInitialized = value;
     }
 
     /// <summary>The modules that have reported, by class.</summary>
-    public static IReadOnlyDictionary<Type, Module> InitializedModules => initializedModules;
+    public static IReadOnlyDictionary<Type, Module> InitializedModules => State.InitializedModules;
+
+    private static Startup State => Runtime.Current.Services.Get<Startup>();
 
     public static void StartInitialize()
     {
@@ -38,7 +48,7 @@ public sealed class ModuleManager
 
     public static void HandleInitialized(Module module)
     {
-        initializedModules[module.GetType()] = module;
+        State.InitializedModules[module.GetType()] = module;
         var next = TakeNext();
         if (next is not null)
         {
@@ -50,14 +60,20 @@ public sealed class ModuleManager
         }
     }
 
-    /// <summary>Forgets the modules and handlers of an earlier start-up (tests boot the game more than once).</summary>
-    internal static void Reset()
+    private static Module? TakeNext()
     {
-        modules = new PriorityQueue<int, Module>();
-        initializedModules = new Dictionary<Type, Module>();
-        OnInitialized = null;
-        OnAllInitialized = null;
+        var modules = State.Modules;
+        return modules.Count > 0 ? modules.Dequeue() : null;
     }
 
-    private static Module? TakeNext() => modules.Count > 0 ? modules.Dequeue() : null;
+    private sealed class Startup
+    {
+        public PriorityQueue<int, Module> Modules { get; set; } = new();
+
+        public Dictionary<Type, Module> InitializedModules { get; set; } = new();
+
+        public Action<Module>? OnInitialized { get; set; }
+
+        public Action? OnAllInitialized { get; set; }
+    }
 }

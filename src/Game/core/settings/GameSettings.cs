@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Core;
 
 /// <summary>
@@ -42,11 +44,20 @@ public sealed class GameSettings
 
     public string applicationId = string.Empty;
 
-    /// <summary>The settings of this run; the shipped defaults until start-up has read the files.</summary>
-    public static GameSettings Current { get; internal set; } = new();
+    /// <summary>The settings of the running engine's game; the shipped defaults until start-up has read the files.</summary>
+    public static GameSettings Current
+    {
+        get => Runtime.Current.Services.Get<Chosen>().Settings;
+        internal set => Runtime.Current.Services.Get<Chosen>().Settings = value;
+    }
 
     /// <summary>"abcd…wxyz" style: enough to tell two keys apart in a log, never the key itself.</summary>
     public static string Mask(string secret) => secret.Length <= 8
         ? new string('*', secret.Length)
         : secret[..2] + new string('*', secret.Length - 4) + secret[^2..];
+
+    private sealed class Chosen
+    {
+        public GameSettings Settings { get; set; } = new();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using VentraCore;
 
@@ -15,7 +16,13 @@ public sealed class Init : Behaviour
 
     public int countLoadModules;
 
-    public static ModuleManager? moduleManagers;
+    /// <summary>The manager of the running engine's start-up.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The start-up object's manager keeps the name the game's code knows.")]
+    public static ModuleManager? moduleManagers
+    {
+        get => Runtime.Current.Services.Get<CurrentManager>().Manager;
+        private set => Runtime.Current.Services.Get<CurrentManager>().Manager = value;
+    }
 
     protected override void Start()
     {
@@ -38,5 +45,10 @@ public sealed class Init : Behaviour
         countLoadModules++;
         var percent = countLoadModules * 100 / modulesInstances.Count;
         initializationSceneController?.UpdateProgressBar(percent);
+    }
+
+    private sealed class CurrentManager
+    {
+        public ModuleManager? Manager { get; set; }
     }
 }

@@ -19,7 +19,11 @@ public sealed class HelperUtility : ModuleInstance<HelperUtility>
     public static readonly Action OnActionEnded = MarkCurrentActionEnded;
 
     /// <summary>Run once when an action sequence has finished, then cleared.</summary>
-    public static Action? OnSequenceRunningSucceeded;
+    public static Action? OnSequenceRunningSucceeded
+    {
+        get => Runtime.Current.Services.Get<SequenceEnd>().Action;
+        set => Runtime.Current.Services.Get<SequenceEnd>().Action = value;
+    }
 
     public int currentAction;
 
@@ -187,5 +191,10 @@ public sealed class HelperUtility : ModuleInstance<HelperUtility>
                 running[currentAction] = true;
             }
         }
+    }
+
+    private sealed class SequenceEnd
+    {
+        public Action? Action { get; set; }
     }
 }

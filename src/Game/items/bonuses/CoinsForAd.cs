@@ -1,5 +1,4 @@
 using Engine.Core;
-using EventBusSystem;
 using Game.Monetisation;
 using Game.Persistence;
 
@@ -21,12 +20,7 @@ public sealed class CoinsForAd : Behaviour
         AdsController.Instance.ShowRewarded(Placement, null, addCoins);
     }
 
-    public void AddCoins()
-    {
-        DataStorage.Instance.PlayerData.money += amount;
-        DataStorage.Instance.SaveData();
-        EventBus.RaiseEvent<ICurrencyHandler>(static handler => handler.OnUpdate());
-    }
+    public void AddCoins() => DataStorage.Instance.PlayerData.ChangeMoney(amount);
 
     protected override void Awake() => addCoins = AddCoins;
 }

@@ -1,7 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using VentraCore;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.Player;
@@ -17,7 +17,8 @@ namespace Game.Items.Galleries;
 public sealed class GalleryController : SceneModule, ISkinGalleryStock
 {
     /// <summary>The current race scene's stock; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static GalleryController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static GalleryController? instance => SceneInstance<GalleryController>.Current;
 
     /// <summary>The catalogue; the one registered at <see cref="ShopData.ResourcePath"/> when unset.</summary>
     public ShopData? shopData;
@@ -33,12 +34,9 @@ public sealed class GalleryController : SceneModule, ISkinGalleryStock
 
     public List<PlayerObject> availableUniqueSkins = [];
 
-    // Scene singletons outlive a test's engine: the game's process reset forgets them along with the modules.
-    static GalleryController() => ModuleResets.Register(static () => instance = null);
-
     public override void OnInitialize()
     {
-        instance = this;
+        SceneInstance<GalleryController>.Replace(this);
         RefreshSkins(isSpecial);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
@@ -7,7 +8,6 @@ using Game.Monetisation;
 using Game.Persistence;
 using Game.UI;
 using Game.UI.Menu;
-using VentraCore;
 
 namespace Game.Items.Shop;
 
@@ -28,7 +28,8 @@ public sealed class ShopController : Behaviour
     private const int VideoIcon = 1;
 
     /// <summary>The first shop created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static ShopController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static ShopController? instance => SceneInstance<ShopController>.Current;
 
     /// <summary>Index 0 the coin icon, index 1 the video icon.</summary>
     public GameObject[] Icons = [];
@@ -46,8 +47,6 @@ public sealed class ShopController : Behaviour
 
     /// <summary>The extra item being bought.</summary>
     public ExtraItemData? itemData;
-
-    static ShopController() => ModuleResets.Register(static () => instance = null);
 
     /// <summary>Shows the price of <paramref name="buttonToBuy"/>'s entry and lets it be bought while it is locked.</summary>
     public void SetItemToBuy(ButtonController buttonToBuy)
@@ -124,10 +123,7 @@ public sealed class ShopController : Behaviour
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<ShopController>.Claim(this);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
 using Game.Modes.Collect;
+using Game.Modes.ColorTrap;
 using Game.Platform;
 using Game.Player;
 
@@ -26,7 +27,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private CollectionMainUI? winScreen;
     private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
-    private RoutePilot? pilot;
+    private Behaviour? pilot;
 
     public AutoplayOutcome Outcome { get; private set; }
 
@@ -34,7 +35,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     public int Frames { get; private set; }
 
     /// <summary>The pilot of the player placed last; null while there is none.</summary>
-    public RoutePilot? Pilot => IsMissing(pilot) ? null : pilot;
+    public IRacePilot? Pilot => IsMissing(pilot) ? null : pilot as IRacePilot;
 
     /// <summary>
     /// Starts playing <paramref name="race"/> (the race scene the game is opening), allowing
@@ -135,6 +136,14 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         var pieces = track!.MapPieces;
+        var stage = Math.Max(track.CurrentRaceLevel, 1);
+        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
+        pilot = CellFloorPilot.Fly(player, controls, pieces, FindInActiveScene<ColorTrapUI>(), stage - 1);
+        if (pilot is not null)
+        {
+            return;
+        }
+
         var graphs = new List<BotsController?>(pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -149,9 +158,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
             return;
         }
 
-        var stage = Math.Max(track.CurrentRaceLevel, 1);
         pilot = RoutePilot.Fly(player, controls, graphs, stage - 1);
-        Log.Info(LogTag + "Playing from stage " + stage.ToString(CultureInfo.InvariantCulture) + ".");
     }
 
     /// <summary>The graph a collect race's map is walked over: its map piece's waypoints, or else the first waypoint graph in the scene (a maze's).</summary>

@@ -47,6 +47,9 @@ public sealed class PilotControls(Joystick joystick, Button? jumpButton, Button?
 
     public void Release() => Joystick.ExternalInput = Vector2.Zero;
 
+    /// <summary>How far <paramref name="offset"/> reaches across the ground, its height left out.</summary>
+    public static float Across(Vector3 offset) => (offset with { Y = 0f }).Length();
+
     /// <summary>Touches the jump button; false when no finger could.</summary>
     public bool PressJump()
     {

@@ -7,7 +7,8 @@ namespace Game.Modes.Autoplay;
 /// Where the pilot is on the track's waypoint graphs, one graph per map piece: the point it last
 /// reached and the one it heads for. From each point it takes the first follower a player can
 /// take (bots alone fail into pits, run into hazards or leave); when a piece's graph runs out it
-/// goes on at the next piece's entry point, until the last piece's graph ends the route.
+/// goes on at the next piece's entry point, until the last piece's graph ends the route. Where a
+/// point carries a <see cref="RouteChoice"/>, the choice names the follower instead.
 /// </summary>
 internal sealed class RouteCursor : IPilotRoute
 {
@@ -79,6 +80,13 @@ internal sealed class RouteCursor : IPilotRoute
     private static BotsController.Point? PlayableFollower(BotsController.Point point)
     {
         var followers = point.nextPoints;
+        if (point.transform.GetComponent<RouteChoice>() is { } choice
+            && choice.Follower() is var chosen && chosen >= 0 && chosen < followers.Count
+            && IsPlayable(followers[chosen].movementType))
+        {
+            return followers[chosen];
+        }
+
         for (var i = 0; i < followers.Count; i++)
         {
             if (IsPlayable(followers[i].movementType))

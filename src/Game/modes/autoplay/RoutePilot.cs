@@ -15,7 +15,7 @@ namespace Game.Modes.Autoplay;
 /// point with a <see cref="RouteHold"/> it stands (or rides) until the hold opens. The
 /// character only ever moves by those controls.
 /// </summary>
-public sealed class RoutePilot : Behaviour
+public sealed class RoutePilot : Behaviour, IRacePilot
 {
     /// <summary>How near, across the ground, the feet must come to a point to have reached it.</summary>
     public const float ReachRadius = 0.9f;
@@ -149,8 +149,6 @@ public sealed class RoutePilot : Behaviour
         }
     }
 
-    private static float Across(Vector3 offset) => (offset with { Y = 0f }).Length();
-
     /// <summary>The flat direction of <paramref name="offset"/> (zero when there is none) and its flat length.</summary>
     private static Vector3 HeadingTo(Vector3 offset, out float distance)
     {
@@ -164,12 +162,12 @@ public sealed class RoutePilot : Behaviour
     {
         if (player.SurfaceTracker.IsGrounded)
         {
-            return Across(point - feet) <= ReachRadius && MathF.Abs(point.Y - feet.Y) <= LevelTolerance;
+            return PilotControls.Across(point - feet) <= ReachRadius && MathF.Abs(point.Y - feet.Y) <= LevelTolerance;
         }
 
         return route.IsLaunchPoint
             && player.Rigidbody.Velocity.Y > LaunchShare * JumpReach.TakeOffSpeed(player.Config)
-            && Across(point - feet) <= LaunchRadius;
+            && PilotControls.Across(point - feet) <= LaunchRadius;
     }
 
     /// <summary>The target's position now, keeping track of how fast it moves (a point on a moving platform).</summary>
@@ -284,11 +282,11 @@ public sealed class RoutePilot : Behaviour
 
         if (goalVelocity.LengthSquared() <= StillSpeed * StillSpeed)
         {
-            return Across(goal - feet) <= reach + LandingDepth;
+            return PilotControls.Across(goal - feet) <= reach + LandingDepth;
         }
 
         var landing = goal + (goalVelocity * JumpReach.FlightSeconds(config, rise));
-        return Across(landing - feet) <= reach * MovingReachShare;
+        return PilotControls.Across(landing - feet) <= reach * MovingReachShare;
     }
 
     private void Press(Func<bool> button)

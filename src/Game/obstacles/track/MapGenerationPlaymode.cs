@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Storage;
 using Game.Core;
 using Game.Modes;
 using Game.Persistence;
@@ -71,11 +70,7 @@ public sealed class MapGenerationPlaymode : SceneModule
     public void Generate()
     {
         raceController?.MapPieces.Clear();
-        if (Preferences.GetInt(CurrentRaceLevelKey) == 0)
-        {
-            Preferences.SetInt(CurrentRaceLevelKey, 1);
-        }
-
+        RacePrefsSet.ReadStage(CurrentRaceLevelKey);
         var questions = isUsingQuizModules ? QuizQuestions() : null;
         var entryCount = isUsingQuizModules ? questions?.Count ?? 0 : mapData?.checkpoints.Count ?? 0;
         if (entryCount == 0)
@@ -107,12 +102,8 @@ public sealed class MapGenerationPlaymode : SceneModule
         }
     }
 
-    /// <summary>The saved stage of the race being played, read as 1 when absent or 0, as the race itself reads it.</summary>
-    private static int SavedStage()
-    {
-        var saved = Preferences.GetInt(RacePrefsSet.CurrentRaceLevelKey);
-        return saved == 0 ? 1 : saved;
-    }
+    /// <summary>The saved stage of the race being played, read and mended as the race itself reads it.</summary>
+    private static int SavedStage() => RacePrefsSet.GetCurrentRaceLevel();
 
     /// <summary>The profile's quiz seed, drawn from the clock the first time.</summary>
     private static int QuizSeed()

@@ -16,7 +16,16 @@ public static class LanguageDocument
         };
         using var reader = XmlReader.Create(new StringReader(text), settings);
         var document = new XmlDocument { XmlResolver = null };
-        document.Load(reader);
+        try
+        {
+            document.Load(reader);
+        }
+        catch (ArgumentException e)
+        {
+            // The document builder reports some malformed declarations (a version of "1.0f") this way.
+            throw new XmlException(e.Message, e);
+        }
+
         return document;
     }
 }

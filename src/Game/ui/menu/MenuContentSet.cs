@@ -1,14 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
 using EventBusSystem;
+using Game.Core;
 using Game.Items;
 using Game.Items.Shop;
 using Game.Persistence;
 using Game.Player;
-using VentraCore;
 
 namespace Game.UI.Menu;
 
@@ -25,7 +26,8 @@ public sealed class MenuContentSet : Behaviour
     private const int AppearStates = 7;
 
     /// <summary>The first menu content created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static MenuContentSet? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static MenuContentSet? instance => SceneInstance<MenuContentSet>.Current;
 
     public GameObject? CurrentPlayer;
 
@@ -62,8 +64,6 @@ public sealed class MenuContentSet : Behaviour
 
     private readonly List<PlayerExtraClothes> mounts = [];
 
-    static MenuContentSet() => ModuleResets.Register(static () => instance = null);
-
     /// <summary>The character type in the preferences; a stored value naming no type counts as type 0.</summary>
     public int CurrentType
     {
@@ -77,12 +77,7 @@ public sealed class MenuContentSet : Behaviour
     private static PlayerData Profile => DataStorage.Instance.PlayerData;
 
     /// <summary>Adds <paramref name="count"/> coins (negative to spend), saves, then tells the coin displays.</summary>
-    public void AddMoney(int count)
-    {
-        Profile.money += count;
-        DataStorage.Instance.SaveData();
-        EventBus.RaiseEvent<ICurrencyHandler>(static handler => handler.OnUpdate());
-    }
+    public void AddMoney(int count) => Profile.ChangeMoney(count);
 
     /// <summary>The shop opens: the saved character is shown with the list of its type.</summary>
     public void OnOpenShop() => ShowSavedCharacter();
@@ -280,10 +275,7 @@ public sealed class MenuContentSet : Behaviour
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<MenuContentSet>.Claim(this);
     }
 
     protected override void Start()

@@ -1,6 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Engine.Core;
-using VentraCore;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -10,7 +11,8 @@ public sealed class AudioController : Behaviour
     private const int RunSoundCount = 6;
 
     /// <summary>The first controller created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static AudioController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static AudioController? instance => SceneInstance<AudioController>.Current;
 
     public AudioSource sfx = null!;
 
@@ -22,9 +24,6 @@ public sealed class AudioController : Behaviour
     private readonly ResourceClip buy = new("Audios/Buy");
     private readonly ResourceClip batoot = new("Audios/batoot");
     private readonly ResourceClip[] runs = RunClips();
-
-    // Scene singletons outlive a test's engine: the game's process reset forgets them along with the modules.
-    static AudioController() => ModuleResets.Register(static () => instance = null);
 
     public void OnClick() => PlayOnce(click);
 
@@ -50,10 +49,7 @@ public sealed class AudioController : Behaviour
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<AudioController>.Claim(this);
 
         sfx = GameObject.AddComponent<AudioSource>();
     }

@@ -1,8 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using VentraCore;
 
 namespace Game.UI;
 
@@ -19,7 +19,8 @@ public sealed class MusicController : Behaviour
     public static readonly string SpecialMusicScene = SceneNames.Race(12);
 
     /// <summary>The first controller created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
-    public static MusicController? instance;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
+    public static MusicController? instance => SceneInstance<MusicController>.Current;
 
     public SimpleSound? specialMusic;
 
@@ -32,9 +33,6 @@ public sealed class MusicController : Behaviour
     public int CurrentTrack;
 
     public AudioClip[] Tracks = [];
-
-    // Scene singletons outlive a test's engine: the game's process reset forgets them along with the modules.
-    static MusicController() => ModuleResets.Register(static () => instance = null);
 
     /// <summary>Moves on to the next track, or to silence after the last, and remembers the choice.</summary>
     public void NextSound()
@@ -80,10 +78,7 @@ public sealed class MusicController : Behaviour
 
     protected override void Awake()
     {
-        if (IsMissing(instance))
-        {
-            instance = this;
-        }
+        SceneInstance<MusicController>.Claim(this);
 
         sfx = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         sfx.Group = AudioGroup.Music;
