@@ -14,11 +14,15 @@ internal sealed class AppArguments
           --screenshot FILE  (window) save the last frame as a PNG, then exit
           --stats            at exit, print frame count, update+physics time and allocation per frame,
                              and in a window the frames per second
+          --window WxH       (window) open the window W pixels wide and H high (default 1280x720)
           --uncapped         (window) draw as fast as possible instead of at the display's rate
           --autoplay         play the race given by --scene to its win screen; exit 0 on the win,
                              3 if it is not won within --frames (default 36000) frames
           --help             show this text
         """;
+
+    private const int MinWindowSide = 200;
+    private const int MaxWindowSide = 8192;
 
     public bool Headless { get; private set; }
 
@@ -35,6 +39,10 @@ internal sealed class AppArguments
     public bool Autoplay { get; private set; }
 
     public bool Uncapped { get; private set; }
+
+    public int? WindowWidth { get; private set; }
+
+    public int? WindowHeight { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -100,6 +108,20 @@ internal sealed class AppArguments
 
                     parsed.DataDirectory = directory;
                     break;
+                case "--window":
+                    if (!TryValue(args, ref i, out var size, ref error))
+                    {
+                        return null;
+                    }
+
+                    if (!TryWindowSize(size, out var width, out var height))
+                    {
+                        error = "--window needs a size such as 1280x720 (each side 200 to 8192 pixels), not \"" + size + "\".";
+                        return null;
+                    }
+
+                    (parsed.WindowWidth, parsed.WindowHeight) = (width, height);
+                    break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var screenshot, ref error))
                     {
@@ -120,6 +142,12 @@ internal sealed class AppArguments
             return null;
         }
 
+        if (parsed.Headless && parsed.WindowWidth is not null)
+        {
+            error = "--window is for a window; it cannot be used with --headless.";
+            return null;
+        }
+
         if (parsed.Headless && parsed.Uncapped)
         {
             error = "--uncapped is for a window; headless frames already run as fast as they can.";
@@ -133,6 +161,17 @@ internal sealed class AppArguments
         }
 
         return parsed;
+    }
+
+    private static bool TryWindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOf('x', StringComparison.Ordinal);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinWindowSide and <= MaxWindowSide
+            && height is >= MinWindowSide and <= MaxWindowSide;
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int index, out string value, ref string error)

@@ -69,6 +69,11 @@ internal static class Program
         AutoplayRun? autoplay = null;
         string? screenshotProblem = null;
         var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
+        if (runtime is null)
+        {
+            return ExitBadArguments;
+        }
+
         if (arguments.Stats)
         {
             Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
@@ -82,12 +87,19 @@ internal static class Program
 
         return autoplay is null || autoplay.Outcome == AutoplayOutcome.Won ? ExitOk : ExitNotWon;
 
-        void Start()
+        // False when --scene names no scene of the game: nothing is run then.
+        bool Start()
         {
             GameStartup.Begin(arguments.Scene);
             if (arguments.Scene is not { } scene)
             {
-                return;
+                return true;
+            }
+
+            if (!SceneManager.IsRegistered(scene))
+            {
+                Console.Error.WriteLine("--scene: there is no scene \"" + scene + "\". The scenes are: " + string.Join(", ", SceneManager.RegisteredNames()) + ".");
+                return false;
             }
 
             // A race opened from the command line is entered as the level selection enters it.
@@ -96,6 +108,8 @@ internal static class Program
             {
                 autoplay = AutoplayRun.Begin(scene, arguments.Frames ?? AutoplayFramesByDefault);
             }
+
+            return true;
         }
     }
 
@@ -123,10 +137,15 @@ internal static class Program
         return false;
     }
 
-    private static Runtime RunHeadless(AppArguments arguments, string dataPath, Action start)
+    /// <summary>Runs the game headless; null when <paramref name="start"/> refused to start it.</summary>
+    private static Runtime? RunHeadless(AppArguments arguments, string dataPath, Func<bool> start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
-        start();
+        if (!start())
+        {
+            return null;
+        }
+
         while (!host.Runtime.QuitRequested && (arguments.Frames is null || host.Runtime.Clock.FrameCount < arguments.Frames))
         {
             host.Step();
@@ -135,15 +154,23 @@ internal static class Program
         return host.Runtime;
     }
 
-    private static Runtime RunInWindow(AppArguments arguments, string dataPath, Action start, out string? screenshotProblem)
+    /// <summary>Runs the game in a window; null when <paramref name="start"/> refused to start it, before any window opens.</summary>
+    private static Runtime? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start, out string? screenshotProblem)
     {
+        screenshotProblem = null;
         var runtime = Runtime.Start(dataPath, Environment.TickCount);
         try
         {
-            start();
+            if (!start())
+            {
+                return null;
+            }
+
             var options = new WindowOptions
             {
                 Title = GameStartup.Title,
+                Width = arguments.WindowWidth ?? WindowOptions.DefaultWidth,
+                Height = arguments.WindowHeight ?? WindowOptions.DefaultHeight,
                 MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
                 ScreenshotPath = arguments.ScreenshotPath,
                 Uncapped = arguments.Uncapped,

@@ -8,7 +8,7 @@ namespace WindowProbe;
 /// <summary>
 /// The 3D scene the probe draws with <c>--world</c>: a lit cube on a fogged floor, a floating
 /// ball with its blob shadow, two see-through quads against the sky (the near one made first,
-/// so only sorting draws them right), a quad tiled with a repeating texture, and a second
+/// so only sorting draws them right), a quad tiled with a repeating texture, a warm point light over the floor, and a second
 /// camera drawing two cubes into a render texture. The window tests build the same scene headless to find where each thing lands.
 /// </summary>
 internal static class WorldProbeScene
@@ -58,6 +58,13 @@ internal static class WorldProbeScene
     public static readonly Color TileLeft = new(1f, 0f, 0f);
     public static readonly Color TileRight = new(0f, 0f, 1f);
 
+    /// <summary>A warm lamp hanging 1 m over the floor, away from everything else the tests look at.</summary>
+    public static readonly Vector3 LampPosition = new(4.5f, 1f, 1.5f);
+    public static readonly Color LampColor = new(1f, 0.6f, 0.2f);
+    public const float LampRange = 2.5f;
+    public const float LampIntensity = 1.5f;
+    public const float LampFalloff = 0.5f;
+
     public static readonly Color IconTopColor = new(1f, 0.9f, 0.1f);
     public static readonly Color IconBottomColor = new(0.1f, 0.3f, 1f);
     public static readonly Vector3 IconCameraPosition = new(500f, 0f, -5f);
@@ -95,6 +102,7 @@ internal static class WorldProbeScene
         shadow.Opacity = ShadowOpacity;
         shadow.MaxDistance = ShadowReach;
 
+        Lamp();
         SeeThroughQuad("Near quad", NearQuadColor, NearQuadDistance);
         SeeThroughQuad("Far quad", FarQuadColor, FarQuadDistance);
         TiledQuad();
@@ -116,6 +124,23 @@ internal static class WorldProbeScene
             Channel(albedo.R, AmbientGround.R, AmbientSky.R, SunColor.R),
             Channel(albedo.G, AmbientGround.G, AmbientSky.G, SunColor.G),
             Channel(albedo.B, AmbientGround.B, AmbientSky.B, SunColor.B));
+    }
+
+    /// <summary>What the lamp adds on a surface facing straight at it from <paramref name="distance"/> away, per unit of albedo.</summary>
+    public static Color LampLight(float distance)
+    {
+        var strength = PointLight.Attenuation(distance, LampRange, LampIntensity, LampFalloff);
+        return new Color(LampColor.R * strength, LampColor.G * strength, LampColor.B * strength);
+    }
+
+    private static void Lamp()
+    {
+        var lamp = new GameObject("Lamp").AddComponent<PointLight>();
+        lamp.Transform.Position = LampPosition;
+        lamp.Color = LampColor;
+        lamp.Range = LampRange;
+        lamp.Intensity = LampIntensity;
+        lamp.Falloff = LampFalloff;
     }
 
     private static MeshRenderer Solid(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -8,14 +8,12 @@ namespace Engine.CameraRig;
 /// is the heading in world degrees (0: behind the target looking along +Z, 90: looking along
 /// +X), wrapping around; the Y axis, 0 to 1, slides from the bottom orbit through the middle
 /// (0.5) to the top one along a smooth curve. It looks at <see cref="LookAt"/> (or the follow
-/// target) plus <see cref="LookAtOffset"/>. Colliders on <see cref="ObstacleMask"/> pull it in
-/// towards that point, in front of them, and it eases back out once they no longer stand between.
+/// target) plus <see cref="LookAtOffset"/>.
 /// </summary>
 public sealed class OrbitCamera : VirtualCamera
 {
     private Vector3 pivot;
     private bool hasPivot;
-    private float clearDistance = float.PositiveInfinity;
 
     public Transform? Follow { get; set; }
 
@@ -35,14 +33,8 @@ public sealed class OrbitCamera : VirtualCamera
 
     public Orbit BottomRig { get; set; } = new(0.4f, 1.3f);
 
-    /// <summary>The layers whose colliders the camera stays in front of; none (0) lets it pass through everything.</summary>
-    public int ObstacleMask { get; set; }
-
-    /// <summary>How far from an obstacle the camera's centre keeps, in metres.</summary>
-    public float ObstacleRadius { get; set; } = 0.3f;
-
-    /// <summary>How fast, in metres a second, the camera moves back out once an obstacle is passed.</summary>
-    public float ObstacleReturnSpeed { get; set; } = 8f;
+    /// <summary>Keeps the camera out of the level, from the orbit's centre at <see cref="LookAtOffset"/> height; none lets it pass through anything.</summary>
+    public CameraCollision? Collision { get; set; }
 
     /// <summary>Seconds the orbit's centre takes to catch up most of the way with the follow target; 0 follows exactly.</summary>
     public float Damping { get; set; }
@@ -64,7 +56,7 @@ public sealed class OrbitCamera : VirtualCamera
     internal override void OnBecameLive()
     {
         hasPivot = false;
-        clearDistance = float.PositiveInfinity;
+        Collision?.Reset();
     }
 
     internal override CameraPose UpdatePose(float deltaTime)
@@ -81,36 +73,14 @@ public sealed class OrbitCamera : VirtualCamera
 
         var orbit = OrbitAt(YAxis.Value);
         var position = pivot + Vector3.Transform(new Vector3(0f, orbit.Height, -orbit.Radius), Euler.ToQuaternion(0f, XAxis.Value, 0f));
-        var target = (LookAt ?? Follow).Position + LookAtOffset;
-        if (ObstacleMask != 0)
+        if (Collision is not null)
         {
-            position = KeepClear(target, position, deltaTime);
+            position = Collision.Resolve(pivot + LookAtOffset, position, deltaTime);
         }
 
-        var view = target - position;
+        var view = (LookAt ?? Follow).Position + LookAtOffset - position;
         var rotation = view.LengthSquared() > 1e-12f ? Transform.LookRotation(view, Vector3.UnitY) : Quaternion.Identity;
         return new CameraPose(position, rotation, FieldOfView);
-    }
-
-    /// <summary>
-    /// The camera's place on the line from <paramref name="target"/> to <paramref name="wanted"/>:
-    /// at once in front of the first obstacle on it, easing back out when the line clears.
-    /// </summary>
-    private Vector3 KeepClear(Vector3 target, Vector3 wanted, float deltaTime)
-    {
-        var offset = wanted - target;
-        var distance = offset.Length();
-        if (distance < 1e-4f)
-        {
-            return wanted;
-        }
-
-        var direction = offset / distance;
-        var allowed = Physics.Physics.SphereCast(target, ObstacleRadius, direction, out var hit, distance, ObstacleMask)
-            ? MathF.Max(hit.Distance, 0f)
-            : distance;
-        clearDistance = allowed <= clearDistance ? allowed : MathF.Min(allowed, clearDistance + (ObstacleReturnSpeed * MathF.Max(0f, deltaTime)));
-        return target + (direction * clearDistance);
     }
 
     private static Vector2 Hermite(Vector2 start, Vector2 startTangent, Vector2 end, Vector2 endTangent, float t)

@@ -18,19 +18,26 @@ public sealed class ResourceRegistry
     public T? Load<T>(string path)
         where T : class
     {
+        if (TryLoad<T>(path) is { } found)
+        {
+            return found;
+        }
+
+        Log.Warning("Resource \"" + path + "\" of type " + typeof(T).Name + " was not found.");
+        return null;
+    }
+
+    /// <summary>The asset at <paramref name="path"/> if there is one and it is a <typeparamref name="T"/>, else null: for a resource that may rightly be missing.</summary>
+    public T? TryLoad<T>(string path)
+        where T : class
+    {
         var key = Normalise(path);
         if (!assets.TryGetValue(key, out var asset) && typeof(T).IsAssignableFrom(typeof(TextAsset)))
         {
             asset = TryReadText(key);
         }
 
-        if (asset is T typed)
-        {
-            return typed;
-        }
-
-        Log.Warning("Resource \"" + path + "\" of type " + typeof(T).Name + " was not found.");
-        return null;
+        return asset as T;
     }
 
     /// <summary>Every <typeparamref name="T"/> under the folder <paramref name="folder"/>, ordered by path.</summary>

@@ -8,6 +8,10 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : class => Runtime.Current.Resources.Load<T>(path);
 
+    /// <summary>Like <see cref="Load{T}"/>, but without a warning when there is none: for a resource that may rightly be missing.</summary>
+    public static T? TryLoad<T>(string path)
+        where T : class => Runtime.Current.Resources.TryLoad<T>(path);
+
     public static List<T> LoadAll<T>(string folder)
         where T : class => Runtime.Current.Resources.LoadAll<T>(folder);
 }

@@ -22,6 +22,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => Scenes.IsRegistered(name);
 
+    /// <summary>The names of the registered scenes, in ordinal order.</summary>
+    public static List<string> RegisteredNames() => Scenes.RegisteredNames();
+
     public static SceneOperation LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => Scenes.Load(name, mode);
 
     /// <summary>Like <see cref="LoadScene"/>, with an operation whose activation can be held back.</summary>

@@ -41,6 +41,14 @@ internal sealed class Scenes
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes, in ordinal order.</summary>
+    public List<string> RegisteredNames()
+    {
+        var names = new List<string>(builders.Keys);
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
     public Scene? Find(string name)
     {
         for (var i = 0; i < loaded.Count; i++)

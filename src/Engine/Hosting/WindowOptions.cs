@@ -3,11 +3,14 @@ namespace Engine.Hosting;
 /// <summary>How <see cref="WindowHost"/> opens its window and when it stops on its own.</summary>
 public sealed class WindowOptions
 {
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
     public string Title { get; init; } = "Parkour Races";
 
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = DefaultWidth;
 
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = DefaultHeight;
 
     /// <summary>Where to save a PNG of the last frame; it needs <see cref="MaxFrames"/> to know which frame is the last.</summary>
     public string? ScreenshotPath { get; init; }

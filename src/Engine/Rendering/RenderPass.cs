@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
-using Engine.Physics;
 
 namespace Engine.Rendering;
 
@@ -9,7 +8,8 @@ namespace Engine.Rendering;
 /// One camera's picture as a list of draw calls, in order: queue by queue, the static chunks
 /// first and then the moving geometry, grouped by render state and front to back within a
 /// queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
-/// camera's frustum, its culling mask and, with fog on, the fog's end.
+/// camera's frustum, its culling mask and, with fog on, the fog's end; with the few nearest
+/// point lights that reach into that view.
 /// </summary>
 internal sealed class RenderPass
 {
@@ -25,6 +25,7 @@ internal sealed class RenderPass
     private readonly List<SortedRenderer> sorted = new();
     private readonly List<GeometryBatch> staticBatches = new();
     private readonly List<GeometryBatch> commands = new();
+    private readonly NearestLights lights = new();
 
     /// <summary>World to clip space with OpenGL's depth range, as a row-vector matrix (transpose it for the GPU).</summary>
     public Matrix4x4 WorldToClip { get; private set; }
@@ -38,6 +39,9 @@ internal sealed class RenderPass
 
     public ReadOnlySpan<GeometryBatch> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>The point lights this pass shades with, nearest to the camera first.</summary>
+    public ReadOnlySpan<LocalLight> Lights => lights.Lights;
+
     public void Build(RenderingSystem world, Camera camera)
     {
         CameraPosition = camera.Transform.Position;
@@ -46,6 +50,7 @@ internal sealed class RenderPass
         WorldToClip = viewProjection * ZeroToOneDepthToGl;
         var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, FogLimit(world.Settings));
 
+        lights.Gather(world.Lights, view);
         CollectStatic(world.StaticBatches, view);
         CollectMoving(world, view);
         Merge();
@@ -145,14 +150,4 @@ internal sealed class RenderPass
     }
 
     private readonly record struct SortedRenderer(ulong Key, Renderer Renderer, int StateId);
-
-    private readonly struct CullingView(Frustum frustum, Vector3 eye, int cullingMask, float fogLimit)
-    {
-        private readonly float fogLimitSquared = fogLimit * fogLimit;
-
-        public bool SeesLayer(int layer) => (cullingMask & (1 << layer)) != 0;
-
-        public bool Sees(in Bounds bounds) =>
-            frustum.Intersects(bounds) && BoundsMath.DistanceSquared(bounds, eye) <= fogLimitSquared;
-    }
 }

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The 3D world of one engine as the renderer sees it: the live renderers and cameras, the
-/// static chunks, the scene's <see cref="RenderSettings"/> and the shared meshes and materials.
+/// The 3D world of one engine as the renderer sees it: the live renderers, cameras and point
+/// lights, the static chunks, the scene's <see cref="RenderSettings"/> and the shared meshes and materials.
 /// A drawing backend asks it, once a frame, for a <see cref="RenderPass"/> per camera; with no
 /// backend (headless) nothing is asked and nothing is built.
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class RenderingSystem
     private readonly List<Camera> cameras;
     private readonly List<Renderer> renderers = new();
     private readonly List<RenderPass> passes = new();
+    private readonly List<PointLight> lights = new();
     private Material? defaultMaterial;
     private Material? shadowMaterial;
 
@@ -33,6 +34,9 @@ public sealed class RenderingSystem
     internal IReadOnlyList<Renderer> Renderers => renderers;
 
     internal IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>The enabled point lights of active objects, in no particular order.</summary>
+    internal IReadOnlyList<PointLight> Lights => lights;
 
     /// <summary>Set by the drawing backend while it can read pictures back from the GPU.</summary>
     internal IRenderTargetReader? TargetReader { get; set; }
@@ -110,6 +114,10 @@ public sealed class RenderingSystem
             StaticBatches.Remove(meshRenderer);
         }
     }
+
+    internal void AddLight(PointLight light) => lights.Add(light);
+
+    internal void RemoveLight(PointLight light) => lights.Remove(light);
 
     internal void StaticFlagChanged(MeshRenderer renderer)
     {

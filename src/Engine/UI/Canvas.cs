@@ -53,14 +53,22 @@ public sealed class Canvas : UiBehaviour, IUiLayer
         return RaycastTree(Transform, screenPoint, blocksRaycasts: true);
     }
 
+    /// <summary>The size in canvas units of a window like <paramref name="screen"/>, whether or not the canvas has been laid out for it yet.</summary>
+    public Vector2 SizeOn(ScreenInfo screen) => new Vector2(screen.Width, screen.Height) / ScaleOn(screen);
+
     /// <summary>Computes the rectangles of every active object under the canvas for a window of that size.</summary>
     internal void Layout(ScreenInfo screen)
     {
-        var widthLog = MathF.Log2(screen.Width / ReferenceResolution.X);
-        var heightLog = MathF.Log2(screen.Height / ReferenceResolution.Y);
-        ScaleFactor = MathF.Pow(2f, widthLog + ((heightLog - widthLog) * MatchWidthOrHeight));
+        ScaleFactor = ScaleOn(screen);
         Size = new Vector2(screen.Width, screen.Height) / ScaleFactor;
         LayoutTree(Transform, LayoutFrame.Root(Size));
+    }
+
+    private float ScaleOn(ScreenInfo screen)
+    {
+        var widthLog = MathF.Log2(screen.Width / ReferenceResolution.X);
+        var heightLog = MathF.Log2(screen.Height / ReferenceResolution.Y);
+        return MathF.Pow(2f, widthLog + ((heightLog - widthLog) * MatchWidthOrHeight));
     }
 
     protected override void Awake() => Rect.Stretch();

@@ -17,8 +17,8 @@ public interface IUiPainter
 
     void OutlineRoundedRect(Rect rect, float radius, float thickness, Color color);
 
-    /// <summary>Draws the whole of <paramref name="texture"/> stretched over <paramref name="rect"/>, its colours multiplied by <paramref name="tint"/>.</summary>
-    void DrawTexture(Texture texture, Rect rect, Color tint);
+    /// <summary>Draws the part <paramref name="source"/> (in the texture's pixels, top row 0) of <paramref name="texture"/> stretched over <paramref name="rect"/>, its colours multiplied by <paramref name="tint"/>.</summary>
+    void DrawTexture(Texture texture, Rect source, Rect rect, Color tint);
 
     /// <summary>Draws one run of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold);

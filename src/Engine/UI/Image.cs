@@ -23,6 +23,9 @@ public sealed class Image : UiGraphic
     /// <summary>When set, the picture keeps its proportions and is centred in the largest box that fits the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>When set, the picture keeps its proportions and covers the whole rectangle, what overflows it cut off evenly on both sides.</summary>
+    public bool CropToFill { get; set; }
+
     internal override void Draw(IUiPainter painter, float alpha)
     {
         var rect = Rect.ScreenRect;
@@ -33,7 +36,15 @@ public sealed class Image : UiGraphic
         {
             if (fill.A > 0f)
             {
-                painter.DrawTexture(picture, PreserveAspect ? Fitted(rect, picture) : rect, fill);
+                var whole = new Rect(0f, 0f, picture.Width, picture.Height);
+                if (CropToFill)
+                {
+                    painter.DrawTexture(picture, Cropped(rect, picture), rect, fill);
+                }
+                else
+                {
+                    painter.DrawTexture(picture, whole, PreserveAspect ? Fitted(rect, picture) : rect, fill);
+                }
             }
         }
         else if (fill.A > 0f)
@@ -53,6 +64,20 @@ public sealed class Image : UiGraphic
         {
             painter.OutlineRoundedRect(rect, radius, OutlineWidth * pixelScale, outline);
         }
+    }
+
+    /// <summary>The middle part of the picture with the rectangle's proportions.</summary>
+    private static Rect Cropped(Rect rect, Texture picture)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return new Rect(0f, 0f, picture.Width, picture.Height);
+        }
+
+        var scale = MathF.Min(picture.Width / rect.Width, picture.Height / rect.Height);
+        var width = rect.Width * scale;
+        var height = rect.Height * scale;
+        return new Rect((picture.Width - width) / 2f, (picture.Height - height) / 2f, width, height);
     }
 
     private static Rect Fitted(Rect rect, Texture picture)

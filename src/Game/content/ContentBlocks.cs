@@ -57,11 +57,14 @@ internal static class ContentBlocks
     }
 
     /// <summary>
-    /// Lets <paramref name="parts"/> fade as one prop, on <paramref name="owner"/>, while they stand
-    /// between the camera and the player; their renderers leave the static batches to be able to.
+    /// Lets <paramref name="parts"/> fade as one prop, on <paramref name="owner"/> (whose collider
+    /// the fader's ray meets), while they stand between the camera and the player; their renderers
+    /// leave the static batches to be able to. The camera looks through such a prop instead of
+    /// pulling in front of it.
     /// </summary>
     public static FadingObject Fading(GameObject owner, ReadOnlySpan<GameObject> parts)
     {
+        owner.Layer = ViewLayers.SeeThrough;
         var fading = owner.AddComponent<FadingObject>();
         foreach (var part in parts)
         {

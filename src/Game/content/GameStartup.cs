@@ -43,6 +43,9 @@ public static class GameStartup
         Races.Quiz.SoundQuiz.Register();
         Races.Quiz.RaceTenScene.Register();
         Races.Quiz.RaceThirteenScene.Register();
+        Races.Horror.RaceTwelveScene.Register();
+        Collect.RaceSevenScene.Register();
+        Collect.RaceEightScene.Register();
         Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }

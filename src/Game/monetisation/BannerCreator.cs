@@ -12,6 +12,9 @@ public sealed class BannerCreator : Behaviour, IBannerHandler
 {
     public const float StartDelaySeconds = 1f;
 
+    /// <summary>Canvas units the bottom banner takes, with a margin: the screen's own controls keep above them while it shows.</summary>
+    public const float ReservedHeight = 140f;
+
     /// <summary>The banner is currently asked for on screen.</summary>
     public bool isActive;
 

@@ -97,32 +97,4 @@ public sealed class OrbitCameraTests : IDisposable
         stage.Host.StepSeconds(3f);
         Near(start + new Vector3(0f, 0f, 4f), stage.Camera.Transform.Position, 0.01f);
     }
-
-    [Fact]
-    public void A_wall_on_its_layer_pulls_the_camera_in_front_of_it_and_once_gone_the_camera_eases_back_out()
-    {
-        // The camera rides the middle orbit 5 m behind the runner; a wall stands 2.5 m behind.
-        var orbit = stage.AddOrbit();
-        orbit.ObstacleMask = 1 << 8;
-        orbit.ObstacleReturnSpeed = 4f;
-        var wall = new GameObject("Wall") { Layer = 8 };
-        wall.Transform.Position = stage.Runner.Position + new Vector3(0f, 1.5f, -2.5f);
-        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(10f, 10f, 0.2f);
-        var other = new GameObject("Glass");
-        other.Transform.Position = stage.Runner.Position + new Vector3(0f, 1.5f, -1.5f);
-        other.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(10f, 10f, 0.2f);
-        stage.Host.Step(2);
-
-        var behind = stage.Runner.Position.Z - stage.Camera.Transform.Position.Z;
-        Assert.InRange(behind, 1.6f, 2.4f);
-
-        wall.SetActive(false);
-        stage.Host.Step(2);
-        stage.Host.Step();
-        var easing = stage.Runner.Position.Z - stage.Camera.Transform.Position.Z;
-        stage.Host.Step(60);
-
-        Assert.InRange(easing, behind + 0.01f, 4.9f);
-        Near(stage.Runner.Position + new Vector3(0f, 3f, -5f), stage.Camera.Transform.Position);
-    }
 }

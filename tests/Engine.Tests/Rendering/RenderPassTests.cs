@@ -105,8 +105,43 @@ public sealed class RenderPassTests : IDisposable
         Assert.Equal(Color.Red, stage.Pass().Background);
     }
 
+    private static PointLight Light(Vector3 position, float range, float intensity = 1f)
+    {
+        var light = new GameObject("Light").AddComponent<PointLight>();
+        light.Transform.Position = position;
+        light.Range = range;
+        light.Intensity = intensity;
+        return light;
+    }
+
+    private static float[] LitDepths(RenderPass pass) => pass.Lights.ToArray().Select(l => l.Position.Z).ToArray();
+
     [Fact]
-    public void Drawing_a_busy_scene_allocates_nothing_once_it_has_warmed_up()
+    public void A_pass_shades_with_the_nearest_lights_whose_reach_it_can_see()
+    {
+        for (var z = 30; z >= 5; z -= 5)
+        {
+            Light(new Vector3(0f, 0f, z), range: 2f);
+        }
+
+        Assert.Equal(new[] { 5f, 10f, 15f, 20f }, LitDepths(stage.Pass()));
+
+        // Behind the eye: the short one lights nothing in view; the long one reaches in front of the camera.
+        Light(new Vector3(0f, 0f, -3f), range: 1f);
+        var reaching = Light(new Vector3(0.5f, 0f, -3f), range: 5f);
+        Assert.Equal(new[] { -3f, 5f, 10f, 15f }, LitDepths(stage.Pass()));
+
+        reaching.Enabled = false;
+        Light(new Vector3(0f, 1f, 1f), range: 4f, intensity: 0f);
+        var settings = stage.Host.Runtime.RenderSettings;
+        settings.Fog = true;
+        settings.FogStartDistance = 1f;
+        settings.FogEndDistance = 12f;
+        Assert.Equal(new[] { 5f, 10f }, LitDepths(stage.Pass()));
+    }
+
+    [Fact]
+    public void Drawing_a_busy_lit_scene_allocates_nothing_once_it_has_warmed_up()
     {
         for (var i = 0; i < 300; i++)
         {
@@ -127,6 +162,11 @@ public sealed class RenderPassTests : IDisposable
         }
 
         character.GameObject.AddComponent<BlobShadow>();
+        var lamps = new List<PointLight>();
+        for (var i = 0; i < 8; i++)
+        {
+            lamps.Add(Light(new Vector3(i * 4f, 2f, 10f), range: 6f));
+        }
 
         void Frame(int frame)
         {
@@ -134,6 +174,11 @@ public sealed class RenderPassTests : IDisposable
             for (var i = 0; i < movers.Count; i++)
             {
                 movers[i].Transform.Position = new Vector3(i, 1f + MathF.Sin(frame * 0.1f), 8f);
+            }
+
+            for (var i = 0; i < lamps.Count; i++)
+            {
+                lamps[i].Transform.Position = new Vector3((i * 4f) + (frame % 7), 2f, 10f);
             }
 
             stage.PassOf(camera);

@@ -31,7 +31,7 @@ public sealed partial class WorldWindowTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void The_probe_world_is_lit_by_its_sun_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
+    public void The_probe_world_is_lit_by_its_sun_and_lamp_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
     {
         using var display = VirtualDisplay.Acquire();
         var folder = Path.Combine(Path.GetTempPath(), "world-window-" + Guid.NewGuid().ToString("N"));
@@ -46,6 +46,7 @@ public sealed partial class WorldWindowTests : IDisposable
 
             var image = PngImage.Load(screenshot);
             AssertLighting(image);
+            AssertLamp(image);
             AssertFogAndSky(image);
             AssertShadow(image);
             AssertBlending(image);
@@ -101,6 +102,19 @@ public sealed partial class WorldWindowTests : IDisposable
         AssertNear(WorldProbeScene.Lit(WorldProbeScene.CubeColor, -Vector3.UnitZ), shadeSide, "The cube's face away from the sun");
         Assert.True(Brightness(sunSide) > 2f * Brightness(shadeSide), "the sunny face " + sunSide + " is not clearly brighter than " + shadeSide);
         AssertNear(WorldProbeScene.Lit(WorldProbeScene.FloorColor, Vector3.UnitY), At(image, new Vector3(-2f, 0f, 2f)), "The floor near the camera");
+    }
+
+    /// <summary>Right under the lamp the floor gets its light on top of the sun's; a metre past its range, none.</summary>
+    private void AssertLamp(PngImage image)
+    {
+        var below = WorldProbeScene.LampPosition with { Y = 0f };
+        var floor = WorldProbeScene.FloorColor;
+        var lamp = WorldProbeScene.LampLight(WorldProbeScene.LampPosition.Y);
+        var lit = WorldProbeScene.Lit(floor, Vector3.UnitY);
+        var expected = new Color(lit.R + (floor.R * lamp.R), lit.G + (floor.G * lamp.G), lit.B + (floor.B * lamp.B));
+
+        AssertNear(expected, At(image, below), "The floor under the lamp");
+        AssertNear(lit, At(image, below - new Vector3(0f, 0f, WorldProbeScene.LampRange + 1f)), "The floor past the lamp's range");
     }
 
     private void AssertFogAndSky(PngImage image)

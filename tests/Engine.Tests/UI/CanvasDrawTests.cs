@@ -137,6 +137,13 @@ public sealed class CanvasDrawTests : IDisposable
         scene.Draw();
         Assert.Equal(new Rect(50, 0, 100, 100), Assert.Single(scene.Painter.Calls).Rect);
 
+        // Cropped to fill, the 2:1 box shows the middle half of the square picture, over all of the box.
+        scene.Painter.Clear();
+        image.CropToFill = true;
+        scene.Draw();
+        var cropped = Assert.Single(scene.Painter.Calls);
+        Assert.Equal((new Rect(0, 0, 200, 100), "40x40 from " + new Rect(0, 10, 40, 20)), (cropped.Rect, cropped.Text));
+
         scene.Painter.Clear();
         picture.Dispose();
         scene.Draw();

@@ -39,7 +39,7 @@ internal sealed class RecordingPainter : IUiPainter
 
     public void OutlineRoundedRect(Rect rect, float radius, float thickness, Color color) => Add(new Call("outline", rect, color, radius, Size: thickness));
 
-    public void DrawTexture(Texture texture, Rect rect, Color tint) => Add(new Call("texture", rect, tint, Text: texture.Width + "x" + texture.Height));
+    public void DrawTexture(Texture texture, Rect source, Rect rect, Color tint) => Add(new Call("texture", rect, tint, Text: texture.Width + "x" + texture.Height + (source == new Rect(0f, 0f, texture.Width, texture.Height) ? string.Empty : " from " + source)));
 
     public void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold)
     {

@@ -39,6 +39,10 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--headless", "--uncapped")]
     [InlineData("--headless", "--data-dir", "")]
     [InlineData("--headless", "--data-dir", "  ")]
+    [InlineData("--window", "wide")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--headless", "--window", "960x720")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
@@ -120,6 +124,18 @@ public sealed class AppRunTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains("The screenshot could not be saved to /dev/null/menu.png: ", output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_scene_the_game_does_not_have_is_a_bad_option_answered_with_the_scenes_it_has()
+    {
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", "Race 99", "--frames", "600", "--data-dir", dataFolder);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("there is no scene \"Race 99\"", output, StringComparison.Ordinal);
+        Assert.Contains("Menu, ", output, StringComparison.Ordinal);
+        Assert.Contains("Race 1, ", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(dataFolder, DataStorage.FileName)));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class RaceSixTests
         Assert.True(game.StepUntil(
             () =>
             {
-                if (Camera.Main is { } camera && Physics.CheckSphere(camera.Transform.Position, 0.05f, CameraBlockers.Mask))
+                if (Camera.Main is { } camera && Physics.CheckSphere(camera.Transform.Position, 0.05f, ViewLayers.Solid))
                 {
                     insideWall++;
                 }

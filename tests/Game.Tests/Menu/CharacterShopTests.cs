@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Engine.UI;
 using Game.Core;
 using Game.Player;
 using Game.Tests.Support;
@@ -25,6 +26,27 @@ public sealed class CharacterShopTests
         Assert.StartsWith("Appear ", MenuGame.Content.CurrentPlayer!.GetComponent<PlayerObj>()!.Anim!.GetCurrentStateName(), StringComparison.Ordinal);
         Assert.True(MenuGame.Find<ButtonController>(b => b.type == ButtonController.Type.PersCategory && b.Key == "0").IsSelected);
         Assert.False(MenuGame.Find<ButtonController>(b => b.type == ButtonController.Type.PersCategory && b.Key == "1").IsSelected);
+    }
+
+    [Fact]
+    public void Every_character_type_has_a_tab_and_the_tabs_lie_side_by_side_inside_the_shop_panel()
+    {
+        using var game = new MenuGame();
+        game.OpenCharacterShop();
+
+        var tabs = SceneObjects.InLoadedScenes<ButtonController>()
+            .Where(b => b.type == ButtonController.Type.PersCategory)
+            .Select(b => b.GameObject.GetComponent<UiRect>()!.ScreenRect)
+            .OrderBy(rect => rect.X)
+            .ToList();
+        var panel = MenuGame.Find<UiRect>(rect => rect.Name == "Character Shop").ScreenRect;
+
+        Assert.Equal(MenuGame.Content.Data.PlayersMain.Count, tabs.Count);
+        Assert.All(tabs, tab => Assert.True(tab.X >= panel.X && tab.Right <= panel.Right, tab + " sticks out of the panel " + panel + "."));
+        for (var i = 1; i < tabs.Count; i++)
+        {
+            Assert.True(tabs[i].X >= tabs[i - 1].Right, "Tab " + i + " overlaps the one before.");
+        }
     }
 
     [Fact]

@@ -214,6 +214,29 @@ public sealed class GameHudTests : IDisposable
     }
 
     [Fact]
+    public void The_drag_tip_and_the_skip_button_hide_under_the_lose_screen_and_the_skip_button_under_the_win_screen()
+    {
+        var track = game.Open();
+        var tip = track.Canvas.TipDrag!.GetComponent<CanvasGroup>()!;
+        var skip = track.Hud.SkipLevelButton.GetComponent<CanvasGroup>()!;
+        game.Host.Step();
+        Assert.Equal((1f, 1f), (tip.Alpha, skip.Alpha));
+
+        track.Canvas.OnLose(0f);
+        game.Host.Step(2);
+        Assert.True(track.Canvas.LoseScreen!.ActiveSelf);
+        Assert.True(IsHidden(tip) && IsHidden(skip), "The lose screen should read on its own.");
+
+        game.Dispose();
+        game = new RaceTestGame();
+        track = game.Open();
+        skip = track.Hud.SkipLevelButton.GetComponent<CanvasGroup>()!;
+        EventBus.RaiseEvent<IFindAllHandler>(static handler => handler.OnWinRegular());
+        game.StepSeconds(0.1f);
+        Assert.True(IsHidden(skip), "The skip button should not show through the win screen.");
+    }
+
+    [Fact]
     public void The_drag_tip_shows_for_five_seconds_on_the_first_visit_only()
     {
         var tip = game.Open().Canvas.TipDrag!;

@@ -23,6 +23,7 @@ public sealed class RaceElevenPlayThroughTests
         Assert.Equal("completed_hill_new", game.Events[^1]);
         Assert.False(Preferences.HasKey(RaceElevenScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
+        Assert.Empty(game.CameraInside);
     }
 
     [Theory]

@@ -88,7 +88,8 @@ public sealed class RaceFiveTests
             }
         }
 
-        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null).ToList();
+        // The arches' number boards are painted plain, to read the number on them.
+        var solid = RaceGame.FindAll<BoxCollider>().Where(box => !box.IsTrigger && box.AttachedRigidbody is null && box.Name != "Board").ToList();
         Assert.NotEmpty(solid);
         Assert.All(solid, box => AssertTiledToItsSize(box.Transform));
     }

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
 using Game.Content;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Content.Races.Horror;
 using Engine.Storage;
 using Game.Analytics;
 using Game.Modes;
@@ -17,7 +20,7 @@ namespace Game.Tests.Races;
 /// The whole game started headless the way the app starts it to play a race ("Race 1" unless
 /// told another): from start-up into the race, entered as the level selection enters it, with
 /// an autoplay of it (unless told not to). Every frame the position of the player's body is
-/// checked against the last one.
+/// checked against the last one, and the camera is checked to be inside no part of the level.
 /// </summary>
 internal sealed class RaceGame : IDisposable
 {
@@ -27,6 +30,10 @@ internal sealed class RaceGame : IDisposable
     private readonly LogCapture metrics = new("[Metrics] Sending ");
     private readonly string race;
     private readonly int frameBudget;
+    /// <summary>Around the camera's eye, a little more than its near plane's corners reach.</summary>
+    private const float EyeRadius = 0.15f;
+
+    private readonly Collider[] aroundEye = new Collider[4];
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
@@ -66,6 +73,9 @@ internal sealed class RaceGame : IDisposable
     /// <summary>The longest way the player's body went in one frame while alive, across all the players placed (a dead one may be flung by what killed it).</summary>
     public float LongestFrameStep { get; private set; }
 
+    /// <summary>The first frames the camera was found inside a collider of the level (or the see-through props), each with what it was in.</summary>
+    public List<string> CameraInside { get; } = new();
+
     /// <summary>How many players the race has placed (one more after each lost attempt).</summary>
     public int PlayersPlaced { get; private set; }
 
@@ -78,6 +88,7 @@ internal sealed class RaceGame : IDisposable
         RaceTwoScene.Name => RaceTwoScene.Stages,
         RaceThreeScene.Name => RaceThreeScene.Stages,
         RaceFiveScene.Name => RaceFiveScene.Stages,
+        RaceTwelveScene.Name => RaceTwelveScene.Stages,
         _ => throw new ArgumentOutOfRangeException(nameof(race), race, "No such race."),
     };
 
@@ -126,6 +137,7 @@ internal sealed class RaceGame : IDisposable
 
     private void Watch()
     {
+        WatchCamera();
         var player = Player;
         if (player?.Rigidbody is not { } body)
         {
@@ -147,5 +159,20 @@ internal sealed class RaceGame : IDisposable
         }
 
         lastFeet = feet;
+    }
+
+    private void WatchCamera()
+    {
+        if (Camera.Main is not { } camera || CameraInside.Count >= 5)
+        {
+            return;
+        }
+
+        var eye = camera.Transform.Position;
+        var count = Engine.Physics.Physics.OverlapSphere(eye, EyeRadius, aroundEye, ViewLayers.Solid | ViewLayers.SeeThroughProps);
+        if (count > 0)
+        {
+            CameraInside.Add($"frame {Time.FrameCount}: camera at {eye} inside \"{aroundEye[0].Name}\"");
+        }
     }
 }

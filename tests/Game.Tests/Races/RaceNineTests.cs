@@ -159,9 +159,16 @@ public sealed class RaceNineTests
         var upper = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), second.Centre) < 0.01f);
         var underfoot = fading.Single(terrace => Vector2.Distance(new Vector2(terrace.Transform.Position.X, terrace.Transform.Position.Z), first.Centre) < 0.01f);
 
+        // The camera just over the upper terrace's top, looking back over its edge at the player below.
         orbit.XAxis.Value = 180f;
+        orbit.YAxis.Value = 0.5f;
+        while (first.Top + orbit.OrbitAt(orbit.YAxis.Value).Height < second.Top + 0.5f)
+        {
+            orbit.YAxis.Value += 0.005f;
+        }
+
         game.Host.StepSeconds(1f);
-        Assert.True(Camera.Main!.Transform.Position.Y > second.Top - 0.5f, "The camera should be as high as the terrace behind the player looking out.");
+        Assert.True(Camera.Main!.Transform.Position.Y > second.Top, "The camera should be over the terrace behind the player looking out.");
         Assert.Equal([upper], fader.ObjectsBlockingView);
         Assert.True(upper.Materials[0].Color.A < 0.5f);
 

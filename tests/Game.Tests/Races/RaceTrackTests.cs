@@ -2,6 +2,7 @@ using Engine.Physics;
 using Game.Bots;
 using Game.Content.Player;
 using Game.Content.Races;
+using Game.Content.Races.Horror;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Obstacles;
@@ -54,6 +55,7 @@ public sealed class RaceTrackTests
     [InlineData(RaceOneScene.Name)]
     [InlineData(RaceTwoScene.Name)]
     [InlineData(RaceThreeScene.Name)]
+    [InlineData(RaceTwelveScene.Name)]
     public void The_scene_has_a_numbered_plate_and_a_waypoint_graph_on_every_stage_a_fall_volume_under_it_all_coins_and_bots(string race)
     {
         using var game = new RaceGame(race, autoplay: false);
@@ -105,6 +107,7 @@ public sealed class RaceTrackTests
     [Theory]
     [InlineData(RaceTwoScene.Name, 8)]
     [InlineData(RaceThreeScene.Name, 12)]
+    [InlineData(RaceTwelveScene.Name, 10)]
     public void Each_stage_asks_at_least_as_much_as_the_one_before_and_every_jump_stays_within_reach(string race, int fewestStages)
     {
         using var game = new GameTestHost();

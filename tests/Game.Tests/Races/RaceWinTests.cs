@@ -41,6 +41,7 @@ public abstract class RaceWinTests
         Assert.False(Preferences.HasKey(race + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.True(DataStorage.Instance.PlayerData.money > CollectionMainUI.WinCoins, "The win's coins and some picked up on the way.");
         Assert.True(game.LongestFrameStep < RacePlayThroughTests.LongestHonestFrameStep, "The player's body jumped " + game.LongestFrameStep + " m in one frame.");
+        Assert.Empty(game.CameraInside);
     }
 }
 
@@ -79,4 +80,13 @@ public sealed class RaceFiveWinTests : RaceWinTests
     [InlineData(2024)]
     public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed) =>
         PlayToTheWin(RaceFiveScene.Name, seed);
+}
+
+public sealed class RaceTwelveWinTests : RaceWinTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_autoplay_wins_the_race_from_the_first_plate_to_the_win_screen_by_the_players_controls_alone(int seed) =>
+        PlayToTheWin(Game.Content.Races.Horror.RaceTwelveScene.Name, seed);
 }

@@ -9,6 +9,7 @@ using Game.Modes;
 using Game.Modes.Selection;
 using Game.Monetisation;
 using Game.Persistence;
+using Game.UI.Widgets;
 using Game.Tests.Support;
 
 namespace Game.Tests.Selection;
@@ -27,7 +28,9 @@ public sealed class SelectGameTests
     [Fact]
     public void A_new_profile_sees_each_race_with_its_picture_locked_as_the_profile_says_and_only_races_with_a_scene_playable()
     {
+        using var missing = new LogCapture("Resource ");
         using var game = new SelectionGame("Race 11");
+        Assert.Empty(missing.Lines);
         Assert.True(SceneManager.IsRegistered("Race 1") && SceneManager.IsRegistered("Race 11"));
 
         foreach (var race in RaceCatalogue.Races)
@@ -39,9 +42,25 @@ public sealed class SelectGameTests
             Assert.True(isLocked == card.isLocked, race.SceneName + " should be " + (isLocked ? "locked" : "open"));
             Assert.Equal(isLocked, card.lockedPanel!.ActiveSelf);
             Assert.Equal(!hasScene, card.comingSoonPanel!.ActiveSelf);
-            Assert.Equal(hasScene || isLocked, card.button!.IsInteractable);
+            Assert.True(card.button!.IsInteractable);
             Assert.Same(Resources.Load<Texture2D>(race.PicturePath), Picture(card).Texture);
         }
+    }
+
+    [Fact]
+    public void Tapping_a_race_that_is_coming_soon_says_so_for_a_moment_and_opens_nothing()
+    {
+        using var game = new SelectionGame();
+        var card = SelectionGame.Card(RaceCatalogue.Races[0].SceneName);
+
+        // Whatever races this build has, one it has no scene for is coming soon.
+        card.gameName = "Race 99";
+        game.Tap(card);
+
+        Assert.True(card.comingSoonToast!.IsShown);
+        Assert.Equal(SceneNames.SelectGame, SceneManager.GetActiveScene().Name);
+        game.Host.StepSeconds(Toast.ShowSeconds + Toast.FadeSeconds + 0.1f);
+        Assert.False(card.comingSoonToast.IsShown);
     }
 
     [Fact]

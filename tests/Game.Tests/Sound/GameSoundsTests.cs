@@ -83,7 +83,7 @@ public sealed class GameSoundsTests : IDisposable
     {
         var all = Resources.LoadAll<AudioClip>("Audios");
 
-        Assert.Equal(17, all.Count);
+        Assert.Equal(18, all.Count);
         Assert.All(all, clip => Assert.False(clip.IsLoaded));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Engine.Backends.Raylib;
 
 /// <summary>
 /// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex,
-/// linear distance fog per pixel, colour and alpha from the vertices times the texture. All
+/// up to <see cref="NearestLights.Capacity"/> point lights per pixel, linear distance fog per pixel, colour and alpha from the vertices times the texture. All
 /// geometry arrives in world space, so one matrix a pass takes it to the screen.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
@@ -27,32 +28,59 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragNormal;
         out vec3 fragWorldPosition;
         void main()
         {
             vec3 normal = normalize(vertexNormal);
             vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
             vec3 light = ambient + sunColor * max(dot(normal, toSun), 0.0);
-            fragColor = vec4(vertexColor.rgb * mix(light, vec3(1.0), unlit), vertexColor.a);
+            fragLight = mix(light, vec3(1.0), unlit);
+            fragColor = vertexColor;
+            fragNormal = normal;
             fragTexCoord = vertexTexCoord;
             fragWorldPosition = vertexPosition;
             gl_Position = worldToClip * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // The point lights: position and range, then colour times intensity and falloff (see PointLight).
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragNormal;
         in vec3 fragWorldPosition;
         uniform sampler2D texture0;
+        uniform float unlit;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec3 fogShape;
+        uniform int lightCount;
+        uniform vec4 lightPositionRange[LIGHT_CAPACITY];
+        uniform vec4 lightRadianceFalloff[LIGHT_CAPACITY];
         out vec4 finalColor;
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * fragColor;
+            vec3 light = fragLight;
+            if (unlit < 0.5 && lightCount > 0)
+            {
+                vec3 normal = normalize(fragNormal);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPositionRange[i].xyz - fragWorldPosition;
+                    float distanceSquared = dot(toLight, toLight);
+                    float range = lightPositionRange[i].w;
+                    float reach = clamp(1.0 - distanceSquared / (range * range), 0.0, 1.0);
+                    float facing = max(dot(normal, toLight * inversesqrt(max(distanceSquared, 1e-8))), 0.0);
+                    light += lightRadianceFalloff[i].rgb * (reach * reach / (1.0 + lightRadianceFalloff[i].w * distanceSquared)) * facing;
+                }
+            }
+
+            color.rgb *= light;
             float fog = clamp((distance(fragWorldPosition, cameraPosition) - fogShape.x) * fogShape.y, 0.0, 1.0) * fogShape.z;
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
         }
@@ -68,6 +96,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int cameraPosition;
     private readonly int fogColor;
     private readonly int fogShape;
+    private readonly int lightCount;
+    private readonly int lightPositionRange;
+    private readonly int lightRadianceFalloff;
 
     private LitShader(uint id)
     {
@@ -82,6 +113,9 @@ internal sealed unsafe class LitShader : IDisposable
         cameraPosition = Uniform("cameraPosition");
         fogColor = Uniform("fogColor");
         fogShape = Uniform("fogShape");
+        lightCount = Uniform("lightCount");
+        lightPositionRange = Uniform("lightPositionRange");
+        lightRadianceFalloff = Uniform("lightRadianceFalloff");
         PositionAttribute = Attribute("vertexPosition");
         UvAttribute = Attribute("vertexTexCoord");
         NormalAttribute = Attribute("vertexNormal");
@@ -102,7 +136,7 @@ internal sealed unsafe class LitShader : IDisposable
     public static LitShader Load()
     {
         var vertex = Encoding.UTF8.GetBytes(VertexSource + "\0");
-        var fragment = Encoding.UTF8.GetBytes(FragmentSource + "\0");
+        var fragment = Encoding.UTF8.GetBytes(FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) + "\0");
         uint id;
         fixed (byte* v = vertex)
         fixed (byte* f = fragment)
@@ -119,7 +153,7 @@ internal sealed unsafe class LitShader : IDisposable
         return new LitShader(id);
     }
 
-    /// <summary>Binds the shader with what stays the same for the whole pass: camera, sun, ambient light and fog.</summary>
+    /// <summary>Binds the shader with what stays the same for the whole pass: camera, sun, ambient light, fog and point lights.</summary>
     public void Begin(RenderPass pass, RenderSettings settings)
     {
         Rlgl.EnableShader(Id);
@@ -134,6 +168,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
         var slot = 0;
         Rlgl.SetUniform(texture, &slot, (int)ShaderUniformDataType.Int, 1);
+        SetLights(pass.Lights);
         SetUnlit(false);
     }
 
@@ -144,6 +179,31 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);
+
+    private void SetLights(ReadOnlySpan<LocalLight> lights)
+    {
+        var count = lights.Length;
+        Span<Vector4> positions = stackalloc Vector4[NearestLights.Capacity];
+        Span<Vector4> radiances = stackalloc Vector4[NearestLights.Capacity];
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = new Vector4(lights[i].Position, lights[i].Range);
+            radiances[i] = new Vector4(lights[i].Radiance, lights[i].Falloff);
+        }
+
+        Rlgl.SetUniform(lightCount, &count, (int)ShaderUniformDataType.Int, 1);
+        if (count == 0)
+        {
+            return;
+        }
+
+        fixed (Vector4* p = positions)
+        fixed (Vector4* r = radiances)
+        {
+            Rlgl.SetUniform(lightPositionRange, p, (int)ShaderUniformDataType.Vec4, count);
+            Rlgl.SetUniform(lightRadianceFalloff, r, (int)ShaderUniformDataType.Vec4, count);
+        }
+    }
 
     private static void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 

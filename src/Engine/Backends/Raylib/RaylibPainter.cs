@@ -56,7 +56,7 @@ internal sealed unsafe class RaylibPainter(FontLibrary fonts, GpuTextures textur
         DrawRectangleRoundedLinesEx(inner, innerRoundness, CornerSegments, thickness, ToRaylib(color));
     }
 
-    public void DrawTexture(Engine.Rendering.Texture texture, Rect rect, Color tint)
+    public void DrawTexture(Engine.Rendering.Texture texture, Rect source, Rect rect, Color tint)
     {
         var sampled = new Texture2D
         {
@@ -68,8 +68,8 @@ internal sealed unsafe class RaylibPainter(FontLibrary fonts, GpuTextures textur
         };
 
         // The GPU holds pictures bottom row first: a negative source height turns them the right way up.
-        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
-        DrawTexturePro(sampled, source, ToRectangle(rect), Vector2.Zero, 0f, ToRaylib(tint));
+        var flipped = new Rectangle(source.X, texture.Height - source.Bottom, source.Width, -source.Height);
+        DrawTexturePro(sampled, flipped, ToRectangle(rect), Vector2.Zero, 0f, ToRaylib(tint));
     }
 
     public void DrawText(ReadOnlySpan<byte> utf8, Vector2 position, float fontSize, Color color, bool bold)

@@ -34,6 +34,7 @@ internal sealed class CharacterCatalogue
         AnimalSkins.Family(),
         MusicalSkins.Family(),
         HorrorSkins.Family(),
+        WeaponSkins.Family(),
     ];
 
     /// <summary>The clothing folders with their pieces, in the order the customisation screen lists the categories.</summary>

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Sounds;
+using Game.Modes.Horror;
 using Game.Player;
+using Game.UI;
 using Game.UI.Menu;
 
 namespace Game.Content.Characters;
@@ -14,7 +18,8 @@ namespace Game.Content.Characters;
 /// capsule, state machine, effects, the "Skins" object the character model goes under) and the
 /// cameras (the rendering camera with its brain, the orbit camera and the first-person camera,
 /// each turned by drags on the level's drag area), and the fader that clears the view of any
-/// <see cref="FadingObject"/> prop between the camera and the player.
+/// <see cref="FadingObject"/> prop between the camera and the player. The body also carries the
+/// chaser's call and the horror light, both of which only the horror race's spawn switches on.
 /// </summary>
 public static class PlayerRig
 {
@@ -24,7 +29,15 @@ public static class PlayerRig
     public const float StandingHeight = 2f;
     public const float Radius = 0.5f;
 
+    // A prop in the way is found within 0.05 s and faded in 0.1 s more.
+    private const float PropChecksPerSecond = 20f;
+    private const float PropFadeSpeed = 10f;
+
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
+
+    /// <summary>The horror light hangs over the head and a little ahead, so it lights the ground in front and the character from above.</summary>
+    private static readonly Vector3 HorrorLightPosition = new(0f, 3.2f, 1f);
+    private static readonly Color HorrorLightColor = new(0.8f, 0.88f, 1f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
 
     /// <summary>What the camera must keep in sight: high enough that the ground around the feet is never on the way to it.</summary>
@@ -46,6 +59,7 @@ public static class PlayerRig
     {
         var body = Child(BodyName, root.Transform);
         body.Tag = PlayerBody.Tag;
+        body.Layer = ViewLayers.Player;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Height = StandingHeight;
         capsule.Radius = Radius;
@@ -58,6 +72,11 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
+        var chaserCall = body.AddComponent<TungTungTungSahurController>();
+        if (Resources.Load<AudioClip>(GameSounds.ChaserCallPath) is { } call)
+        {
+            chaserCall.sound = new SimpleSound(call);
+        }
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
@@ -65,12 +84,12 @@ public static class PlayerRig
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;
-        orbit.ObstacleMask = CameraBlockers.Mask;
 
         // Far enough back to see the next gap and the ground ahead of the feet, as a parkour view needs.
         orbit.TopRig = new Orbit(7f, 3.5f);
         orbit.MiddleRig = new Orbit(3.4f, 6.5f);
         orbit.BottomRig = new Orbit(0.8f, 3.5f);
+        orbit.Collision = new CameraCollision { Solid = ViewLayers.Solid, SeeThrough = ViewLayers.SeeThroughProps };
         var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
         orbitTurn.freeLookCamera = orbit;
         orbitTurn.InputCamera = dragArea;
@@ -83,7 +102,7 @@ public static class PlayerRig
         firstPersonTurn.InputCamera = dragArea;
         firstPersonTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
         firstPerson.GameObject.SetActive(false);
-        KeepInSight(root, body.Transform, camera);
+        KeepInSight(root, body.Transform, camera, orbit);
         var views = root.AddComponent<CameraPlayerController>();
         views.thirdPersonCamera = orbit;
         views.firstPersonCamera = firstPerson;
@@ -104,11 +123,30 @@ public static class PlayerRig
         init.playerStateMachine = machine;
         init.playerColliderChanger = colliderChanger;
         init.playerController = views;
+        init.tungSahurController = chaserCall;
+        init.horrorLight = HorrorLight(body.Transform);
         return init;
     }
 
-    /// <summary>Fades whatever a level lets fade while it stands between the camera and the player's chest, never the ground under the player.</summary>
-    private static void KeepInSight(GameObject root, Transform body, Camera camera)
+    /// <summary>The light that follows the player through the horror race's dark; off until that race's spawn switches it on.</summary>
+    private static GameObject HorrorLight(Transform body)
+    {
+        var holder = ContentBlocks.Child("Horror light", body, HorrorLightPosition);
+        var light = holder.AddComponent<PointLight>();
+        light.Color = HorrorLightColor;
+        light.Range = 18f;
+        light.Intensity = 1.5f;
+        light.Falloff = 0.02f;
+        holder.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>
+    /// Fades whatever a level lets fade while it stands between the camera and the player's chest,
+    /// never the ground under the player, quickly enough that the player is never lost for long;
+    /// sees through bots passing in front; and stops following a fall below the track.
+    /// </summary>
+    private static void KeepInSight(GameObject root, Transform body, Camera camera, OrbitCamera orbit)
     {
         var chest = Child("View target", body);
         chest.Transform.LocalPosition = ChestHeight;
@@ -116,6 +154,15 @@ public static class PlayerRig
         fader.Player = chest.Transform;
         fader.Feet = body;
         fader.Camera = camera;
+        fader.LayerMask = ViewLayers.Props;
+        fader.ChecksPerSecond = PropChecksPerSecond;
+        fader.FadeSpeed = PropFadeSpeed;
+        var botsInTheWay = camera.GameObject.AddComponent<CameraObstructionHandler>();
+        botsInTheWay.player = chest.Transform;
+        botsInTheWay.obstructionMask = ViewLayers.Bots;
+        var fall = root.AddComponent<FallWatch>();
+        fall.orbit = orbit;
+        fall.body = body;
     }
 
     private static GameObject Child(string name, Transform parent) => ContentBlocks.Child(name, parent, Vector3.Zero);

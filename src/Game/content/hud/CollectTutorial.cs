@@ -46,19 +46,23 @@ internal static class CollectTutorial
 
     private static void Find(Transform picture, CharacterPicture character)
     {
-        character.Draw(picture, new Vector2(0f, 40f), 1f);
-        UiFactory.Panel("Arrow shaft", picture, Centre, new Vector2(0f, -92f), new Vector2(22f, 50f), ArrowColor, cornerRadius: 4f);
-        var head = UiFactory.Panel("Arrow head", picture, Centre, new Vector2(0f, -60f), new Vector2(40f, 40f), ArrowColor, cornerRadius: 4f);
-        head.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
+        character.Draw(picture, new Vector2(0f, 50f), 1f);
+        UiFactory.Panel("Arrow shaft", picture, Centre, new Vector2(0f, -112f), new Vector2(18f, 34f), ArrowColor, cornerRadius: 4f);
+        // Narrowing bars make the arrow's head, pointing down at the character.
+        for (var i = 0; i < 3; i++)
+        {
+            UiFactory.Panel("Arrow head", picture, Centre, new Vector2(0f, -92f + (i * 8f)), new Vector2(48f - (i * 16f), 9f), ArrowColor, cornerRadius: 3f);
+        }
     }
 
     private static void Touch(Transform picture, CharacterPicture character)
     {
         character.Draw(picture, new Vector2(50f, 40f), 0.9f);
         new CharacterPicture(PlayerColor, HasEars: false).Draw(picture, new Vector2(-60f, 40f), 0.9f);
-        var star = UiFactory.Panel("Star", picture, Centre, new Vector2(0f, -60f), new Vector2(44f, 44f), Palette.Coin, cornerRadius: 8f);
-        star.Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
-        UiFactory.Panel("Star glint", picture, Centre, new Vector2(0f, -60f), new Vector2(44f, 44f), Palette.Coin, cornerRadius: 8f);
+        // A sparkle where they touch: a cross with a bright middle.
+        UiFactory.Panel("Sparkle", picture, Centre, new Vector2(0f, -70f), new Vector2(60f, 14f), Palette.Coin, cornerRadius: 7f);
+        UiFactory.Panel("Sparkle", picture, Centre, new Vector2(0f, -70f), new Vector2(14f, 60f), Palette.Coin, cornerRadius: 7f);
+        UiFactory.Panel("Sparkle middle", picture, Centre, new Vector2(0f, -70f), new Vector2(24f, 24f), Palette.Text, cornerRadius: 12f);
     }
 
     private static void CollectAll(Transform picture, CharacterPicture character)

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Modes;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Content.Hud;
 
@@ -54,7 +55,17 @@ public sealed class GameHud
         var (pause, openPause) = PauseCard.Build(screens.Transform, time, gameCanvas, gameCanvas.ChooseLevelScreen);
         hud.PauseScreen = pause;
         (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, openPause);
+        List<GameObject> modal = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, pause, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
+        HideUnder(modal, gameCanvas.TipDrag!);
+        HideUnder(modal, hud.SkipLevelButton);
         return hud;
+    }
+
+    private static void HideUnder(List<GameObject> screens, GameObject shown)
+    {
+        var hidden = shown.AddComponent<HiddenUnderScreens>();
+        hidden.screens = screens;
+        hidden.group = shown.GetComponent<CanvasGroup>() ?? shown.AddComponent<CanvasGroup>();
     }
 
     /// <summary>Lets the race settings switch the HUD's stage panel, skip button and collectables panel.</summary>

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Modes;
 using Game.Monetisation;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Content.Hud;
 
@@ -18,14 +19,20 @@ internal static class HudBar
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 Right = new(1f, 0.5f);
-    private static readonly Vector2 ButtonSize = new(110f, 110f);
+    private const float ButtonSide = 110f;
+    private const float MusicX = -500f;
+
+    // The music button's far edge is this far in from the right, with a gap; the ways out end nearer the left.
+    private const float CornerControls = -MusicX + ButtonSide + 20f;
+
+    private static readonly Vector2 ButtonSize = new(ButtonSide, ButtonSide);
 
     public static (GameObject StagePanel, GameObject SkipLevelButton, GameObject CollectablesPanel) Build(Transform hud, GameCanvas canvas, Action openPause)
     {
         canvas.MenuBtn = HudScreens.Button("Menu", hud, "HudMenu", TopLeft, new Vector2(40f, 40f), new Vector2(230f, 110f), Palette.Dusk, canvas.OpenMenu);
         canvas.SkinBtn = HudScreens.Button("Skins", hud, "HudSkins", TopLeft, new Vector2(290f, 40f), new Vector2(230f, 110f), Palette.Go, canvas.Skin);
         HudIcons.Pause(IconButton("Pause", hud, new Vector2(-370f, 40f), openPause).Transform);
-        HudIcons.Note(IconButton("Music", hud, new Vector2(-500f, 40f), canvas.Music).Transform);
+        HudIcons.Note(IconButton("Music", hud, new Vector2(MusicX, 40f), canvas.Music).Transform);
 
         var stagePanel = BuildStagePanel(hud, canvas);
         BuildCoins(hud);
@@ -48,6 +55,7 @@ internal static class HudBar
     private static GameObject BuildStagePanel(Transform hud, GameCanvas canvas)
     {
         var panel = UiFactory.Panel("Stage", hud, TopCentre, new Vector2(0f, 30f), new Vector2(640f, 150f), Palette.PanelDark, cornerRadius: 36f);
+        panel.GameObject.AddComponent<FitBetweenSides>().SideClearance = CornerControls;
         var text = UiFactory.Label("Stage text", panel.Transform, string.Empty, 56f, bold: true);
         text.Rect.Place(TopCentre, new Vector2(0f, 14f), new Vector2(600f, 70f));
         canvas.StageText = text;

@@ -9,7 +9,8 @@ namespace Game.Content.Hud;
 internal static class HudScreens
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Color Dim = Color.FromBytes(6, 8, 24, 170);
+    // Dark enough that the level, the falling character and the HUD beneath do not compete with the card.
+    public static readonly Color Dim = Color.FromBytes(6, 8, 24, 225);
     public static readonly Color Card = Color.FromBytes(32, 44, 110);
 
     /// <summary>A full-screen object under <paramref name="parent"/> with a dim backdrop and a card of <paramref name="cardSize"/>.</summary>

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Items.Shop;
 using Game.Player;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Hud;
@@ -48,7 +49,7 @@ public static class PlayerControls
         var cameraKeys = canvas.GameObject.AddComponent<DesktopCameraControls>();
         cameraKeys.DragArea = drag;
 
-        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys);
+        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys, [joystick.Rect, jump.Rect, run.Rect, crouch.Rect]);
     }
 
     private static Joystick BuildJoystick(Transform parent)
@@ -86,8 +87,16 @@ public static class PlayerControls
     }
 
     /// <summary>The built controls: the player's input, the camera drag area, and the keys and stick that turn the cameras.</summary>
-    public sealed record Built(InputPlayer Input, InputCamera DragArea, DesktopCameraControls CameraKeys)
+    public sealed record Built(InputPlayer Input, InputCamera DragArea, DesktopCameraControls CameraKeys, List<UiRect> BottomControls)
     {
+        /// <summary>Keeps the controls at the bottom of the screen above the banner <paramref name="banner"/> shows.</summary>
+        public void KeepClearOf(BannerCreator banner)
+        {
+            var clearance = DragArea.GameObject.AddComponent<BannerClearance>();
+            clearance.banner = banner;
+            clearance.lifted = BottomControls;
+        }
+
         /// <summary>Lets the right stick and right-drag turn the cameras of <paramref name="rig"/> as a drag on the area does.</summary>
         public void TurnCamerasOf(GameObject rig)
         {

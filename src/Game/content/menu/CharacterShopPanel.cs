@@ -21,7 +21,7 @@ internal static class CharacterShopPanel
 
     private const float Margin = 32f;
     private const float TabSize = 112f;
-    private const float TabStep = 125f;
+    private const float TabGap = 13f;
 
     private static readonly (string Key, string TextKey)[] ClothingCategories =
     [
@@ -79,13 +79,15 @@ internal static class CharacterShopPanel
         return block.Rect;
     }
 
+    /// <summary>One tab a character type, in a row across the panel: full size while they fit, smaller when there are more.</summary>
     private static Image[] TypeTabs(Transform block, int types)
     {
         var icons = new Image[types];
+        var size = MathF.Min(TabSize, (Width - (2f * Margin) - ((types - 1) * TabGap)) / Math.Max(types, 1));
         for (var i = 0; i < types; i++)
         {
             var key = i.ToString(CultureInfo.InvariantCulture);
-            var tab = Tile("Type " + key, block, new Vector2(Margin + (i * TabStep), 134f), TabSize, lockable: false);
+            var tab = Tile("Type " + key, block, new Vector2(Margin + (i * (size + TabGap)), 134f + ((TabSize - size) / 2f)), size, lockable: false);
             tab.type = ButtonController.Type.PersCategory;
             tab.Key = key;
             icons[i] = tab.Icon!;

@@ -21,7 +21,7 @@ internal static class SettingsBlockPanel
     /// <summary>Builds the panel on <paramref name="canvas"/>; returns the panel that slides.</summary>
     public static UiRect Build(Transform canvas, MenuController menu)
     {
-        var panel = UiFactory.Panel("Settings", canvas, Center, Vector2.Zero, PanelSize, Palette.PanelDark, cornerRadius: 40f);
+        var panel = UiFactory.Panel("Settings", canvas, Center, Vector2.Zero, PanelSize, Palette.PanelSolid, cornerRadius: 40f);
         panel.RaycastTarget = true;
         var settings = panel.GameObject.AddComponent<SettingsPanel>();
         settings.menu = menu;

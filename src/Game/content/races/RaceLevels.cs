@@ -22,6 +22,9 @@ public static class RaceLevels
             Track(Generated.RaceElevenScene.Name),
             Track(Quiz.RaceTenScene.Name),
             Track(Quiz.RaceThirteenScene.Name),
+            Track(Horror.RaceTwelveScene.Name),
+            Collecting(Collect.RaceSevenScene.Name),
+            Collecting(Collect.RaceEightScene.Name),
             MazeLevel(Maze.RaceSixScene.Name),
         ];
         foreach (var level in all)
@@ -68,6 +71,15 @@ public static class RaceLevels
     {
         SceneName = sceneName,
         EnableStage = true,
+        EnableJump = true,
+        EnableCrouch = true,
+    };
+
+    /// <summary>A collect race: the counter of characters instead of the stage counter; jump and crouch.</summary>
+    private static RacePrefsSet.RaceLevel Collecting(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
         EnableJump = true,
         EnableCrouch = true,
     };

@@ -7,6 +7,7 @@ using Game.Content.Hud;
 using Game.Content.Sounds;
 using Game.Core;
 using Game.Modes;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Races;
@@ -20,8 +21,12 @@ namespace Game.Content.Races;
 /// </summary>
 internal static class RaceScene
 {
-    /// <summary>Builds a track race; returns where the track's ground ends along +Z, for the scenery around it.</summary>
-    public static float Build(RaceLook look, IReadOnlyList<StagePlan> stages)
+    /// <summary>
+    /// Builds a track race; returns where the track's ground ends along +Z, for the scenery around it.
+    /// <paramref name="worldModules"/>, if given, makes the modules of what the race lays beside its
+    /// laid track (it can read the track from the race's pieces).
+    /// </summary>
+    public static float Build(RaceLook look, IReadOnlyList<StagePlan> stages, Func<RaceController, SceneModule[]>? worldModules = null)
     {
         look.Apply(Runtime.Current.RenderSettings);
         var track = new TrackBuilder(new TrackPaint(look), Vector3.Zero);
@@ -31,7 +36,7 @@ internal static class RaceScene
         }
 
         track.Finish();
-        BuildGame(track.Pieces);
+        BuildGame(track.Pieces, worldModules);
         return track.Highest.Z;
     }
 
@@ -68,6 +73,7 @@ internal static class RaceScene
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
+        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>());
         modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;
     }
@@ -89,5 +95,9 @@ internal static class RaceScene
         }
 
         music.Tracks = [.. clips];
+        if (Resources.Load<AudioClip>(GameSounds.SpecialMusicPath) is { } special)
+        {
+            music.specialMusic = new SimpleSound(special);
+        }
     }
 }

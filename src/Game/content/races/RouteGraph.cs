@@ -14,6 +14,9 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
 {
     private BotsController.Point? last;
 
+    /// <summary>The number in the id of the point added last; points taken away later leave their numbers unused.</summary>
+    private int lastNumber;
+
     public BotsController Controller { get; } = controller;
 
     /// <summary>The main point added last; null before the first.</summary>
@@ -30,6 +33,16 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
 
     public BotsController.Point Then(Vector3 at, BotsController.MovementType move, Vector3 size = default, float power = 1f) =>
         Then(ContentBlocks.Anchor("Waypoint", holder, at).Transform, move, size, power);
+
+    /// <summary>Adds a point that follows none, at <paramref name="at"/>, and goes on from it: a node of an open map's graph, linked by <see cref="Link"/>.</summary>
+    public BotsController.Point Add(Vector3 at, BotsController.MovementType move, Vector3 size = default)
+    {
+        last = NewPoint(ContentBlocks.Anchor("Waypoint", holder, at).Transform, move, size, 1f);
+        return last;
+    }
+
+    /// <summary>Lets the way go from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static void Link(BotsController.Point from, BotsController.Point to) => from.nextPointIDs.Add(to.id);
 
     /// <summary>Goes on from <paramref name="point"/>, an earlier point: the next point added follows it after those that already do.</summary>
     public void From(BotsController.Point point) => last = point;
@@ -50,9 +63,10 @@ internal sealed class RouteGraph(BotsController controller, Transform holder)
 
     private BotsController.Point NewPoint(Transform at, BotsController.MovementType move, Vector3 size, float power)
     {
+        lastNumber = Math.Max(lastNumber, Controller.points.Count) + 1;
         var point = new BotsController.Point
         {
-            id = "w" + (Controller.points.Count + 1).ToString(CultureInfo.InvariantCulture),
+            id = "w" + lastNumber.ToString(CultureInfo.InvariantCulture),
             transform = at,
             movementType = move,
             size = size,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -18,6 +19,7 @@ internal static class StartPlates
     private const float ArchHeight = 4.4f;
     private const float PostSize = 0.45f;
     private const float NumberHeight = 1.3f;
+    private const float BoardDepth = 0.2f;
 
     // Plates face across the track: the player placed on one turns a quarter left of it, to +Z.
     private static readonly Quaternion Facing = Euler.ToQuaternion(0f, 90f, 0f);
@@ -52,21 +54,45 @@ internal static class StartPlates
         return finish;
     }
 
-    /// <summary>Two posts and a beam across the track over <paramref name="ground"/>, with a board of <paramref name="number"/> on top, put under <paramref name="parent"/> as laid.</summary>
+    /// <summary>
+    /// Two posts and a beam across the track over <paramref name="ground"/>, with a board of
+    /// <paramref name="number"/> on top, put under <paramref name="parent"/> as laid. Each part
+    /// fades while it hides the player, and the camera passes them by instead of pulling in.
+    /// </summary>
     public static void Arch(Transform parent, Vector3 ground, int number, float span, TrackPaint paint)
     {
         var arch = new GameObject("Arch " + number);
         var half = (span / 2f) - PostSize;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            TrackBlocks.Box("Post", arch.Transform, ground + new Vector3(side * half, ArchHeight / 2f, 0f), new Vector3(PostSize, ArchHeight, PostSize), paint.Arches);
+            SeeThrough(TrackBlocks.Box("Post", arch.Transform, ground + new Vector3(side * half, ArchHeight / 2f, 0f), new Vector3(PostSize, ArchHeight, PostSize), paint.Arches), null);
         }
 
-        TrackBlocks.Box("Beam", arch.Transform, ground + new Vector3(0f, ArchHeight, 0f), new Vector3((half * 2f) + PostSize, 0.5f, PostSize), paint.Arches);
+        SeeThrough(TrackBlocks.Box("Beam", arch.Transform, ground + new Vector3(0f, ArchHeight, 0f), new Vector3((half * 2f) + PostSize, 0.5f, PostSize), paint.Arches), null);
         var boardCentre = ground + new Vector3(0f, ArchHeight + 0.25f + (NumberHeight / 2f) + 0.3f, 0f);
         var boardWidth = BlockDigits.Width(number, NumberHeight) + 1f;
-        TrackBlocks.Shape("Board", arch.Transform, Mesh.Cube, boardCentre, new Vector3(boardWidth, NumberHeight + 0.6f, 0.2f), paint.Boards);
-        BlockDigits.Write(arch.Transform, boardCentre - new Vector3(0f, 0f, 0.15f), number, NumberHeight, paint.Numbers);
+        var board = TrackBlocks.Shape("Board", arch.Transform, Mesh.Cube, boardCentre, new Vector3(boardWidth, NumberHeight + 0.6f, BoardDepth), paint.Boards);
+
+        // The board's collider reaches over the digits standing out of its face, for the fader to see them.
+        ContentBlocks.SolidBox(board, new Vector3(1f, 1f, 2f), new Vector3(0f, 0f, -0.5f));
+        var digits = ContentBlocks.Child("Number", arch.Transform, Vector3.Zero);
+        BlockDigits.Write(digits.Transform, boardCentre - new Vector3(0f, 0f, 0.15f), number, NumberHeight, paint.Numbers);
+        SeeThrough(board, digits);
         arch.Transform.SetParent(parent, worldPositionStays: true);
+    }
+
+    /// <summary>Lets <paramref name="part"/> fade, as one with the shapes under <paramref name="with"/>.</summary>
+    private static void SeeThrough(GameObject part, GameObject? with)
+    {
+        var shapes = new List<GameObject> { part };
+        if (with is not null)
+        {
+            for (var i = 0; i < with.Transform.ChildCount; i++)
+            {
+                shapes.Add(with.Transform.GetChild(i).GameObject);
+            }
+        }
+
+        ContentBlocks.Fading(part, CollectionsMarshal.AsSpan(shapes));
     }
 }

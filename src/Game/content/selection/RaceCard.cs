@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Content.Hud;
 using Game.Modes.Selection;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Content.Selection;
 
@@ -25,7 +26,7 @@ internal static class RaceCard
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Builds the card filling <paramref name="cell"/>, which it is placed in.</summary>
-    public static LevelSelection Build(UiRect cell, RaceEntry race, SimpleSound? sound)
+    public static LevelSelection Build(UiRect cell, RaceEntry race, SimpleSound? sound, Toast comingSoon)
     {
         var face = cell.GameObject.AddComponent<Image>();
         face.Color = Face;
@@ -50,6 +51,7 @@ internal static class RaceCard
         selection.isLocked = true;
         selection.button = button;
         selection.comingSoonPanel = BuildComingSoon(picture);
+        selection.comingSoonToast = comingSoon;
         selection.lockedPanel = BuildLock(picture);
         button.OnClick.AddListener(selection.Play);
         return selection;
@@ -63,7 +65,7 @@ internal static class RaceCard
         frame.SizeDelta = new Vector2(-20f, -8f);
         var image = frame.GameObject.AddComponent<Image>();
         image.Texture = Resources.Load<Texture2D>(race.PicturePath);
-        image.PreserveAspect = true;
+        image.CropToFill = true;
         image.RaycastTarget = false;
 
         var badge = UiFactory.Panel("Number", frame.Transform, TopLeft, new Vector2(8f, 8f), new Vector2(64f, 64f), Palette.Night, cornerRadius: 32f);
@@ -87,6 +89,19 @@ internal static class RaceCard
         UiFactory.Panel("Keyhole", disc.Transform, Centre, new Vector2(0f, 12f), new Vector2(11f, 20f), Palette.Night, cornerRadius: 5f);
         HudScreens.VideoBadge(holder.Transform);
         return holder.GameObject;
+    }
+
+    /// <summary>The message a press on a race coming soon shows, low in the middle of the screen.</summary>
+    public static Toast BuildComingSoonToast(Transform canvas)
+    {
+        var panel = UiFactory.Panel("Coming soon toast", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 110f), Palette.Night, cornerRadius: 55f);
+        panel.RaycastTarget = false;
+        var label = UiFactory.Localized(UiFactory.Label("Message", panel.Transform, string.Empty, 48f, bold: true), "SelectComingSoon");
+        label.Color = Palette.Sun;
+        label.Rect.Stretch(10f);
+        var toast = panel.GameObject.AddComponent<Toast>();
+        toast.group = panel.GameObject.AddComponent<CanvasGroup>();
+        return toast;
     }
 
     /// <summary>A strip along the bottom of the picture, which it dims.</summary>

@@ -2,6 +2,7 @@ using Engine.Core;
 using Game.Content.Races;
 using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
+using Game.Content.Races.Horror;
 using Game.Content.Races.Maze;
 using Game.Content.Races.OpenWorld;
 using Game.Content.Races.Quiz;
@@ -24,12 +25,12 @@ public static class RaceCatalogue
         new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
         new(6, SceneNames.Race(6), NameKey(6), RaceSixScene.Look, MazePicture.Paint),
-        Entry(7, Look(Rgb(255, 222, 160), Rgb(230, 110, 60), Rgb(236, 190, 120), Rgb(214, 160, 96), Rgb(190, 130, 80))),
-        Entry(8, Look(Rgb(176, 232, 210), Rgb(250, 120, 170), Rgb(110, 200, 90), Rgb(250, 210, 80), Rgb(90, 170, 230))),
+        Entry(7, Collect.RaceSevenScene.Look),
+        Entry(8, Collect.RaceEightScene.Look),
         Entry(9, RaceNineScene.Look),
         Entry(10, RaceTenScene.Look) with { Painter = QuizRacePictures.PictureQuiz },
         Entry(11, RaceElevenScene.Look),
-        Entry(12, Look(Rgb(40, 30, 62), Rgb(200, 30, 40), Rgb(80, 76, 96), Rgb(60, 54, 80), Rgb(100, 90, 110))),
+        Entry(12, RaceTwelveScene.Look) with { Painter = ForestPicture.Card },
         Entry(13, RaceThirteenScene.Look) with { Painter = QuizRacePictures.SoundQuiz },
     ];
 

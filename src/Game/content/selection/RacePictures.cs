@@ -25,7 +25,7 @@ public static class RacePictures
     /// </summary>
     public static void PaintOnce()
     {
-        if (Resources.Load<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
+        if (Resources.TryLoad<Texture2D>(RaceCatalogue.Races[0].PicturePath) is not null)
         {
             return;
         }
@@ -39,7 +39,13 @@ public static class RacePictures
     }
 
     /// <summary>The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/> (<see cref="Width"/> x <see cref="Height"/>, reused).</summary>
-    public static Texture2D Paint(RaceLook look, Color[] canvas)
+    public static Texture2D Paint(RaceLook look, Color[] canvas) => Paint(look, canvas, backdrop: null);
+
+    /// <summary>
+    /// The picture of a race in <paramref name="look"/>, painted on <paramref name="canvas"/>, with
+    /// <paramref name="backdrop"/> painted over the sky and behind the platforms.
+    /// </summary>
+    public static Texture2D Paint(RaceLook look, Color[] canvas, Action<Color[]>? backdrop)
     {
         var horizon = (int)(Height * 0.62f);
         var haze = Color.Lerp(look.Sky, Color.White, 0.45f);
@@ -53,6 +59,7 @@ public static class RacePictures
 
         Circle(canvas, Width * 0.8f, Height * 0.22f, Height * 0.1f, Color.Lerp(Sun, look.Sky, 0.15f));
         Rect(canvas, 0, horizon, Width, horizon + 2, haze);
+        backdrop?.Invoke(canvas);
         PaintPlatforms(canvas, look);
         PaintRunner(canvas, Width * 0.36f, Height * 0.3f);
         return ToTexture(canvas);

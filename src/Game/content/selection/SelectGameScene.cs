@@ -6,6 +6,7 @@ using Game.Content.Obstacles;
 using Game.Core;
 using Game.Modes.Selection;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Content.Selection;
 
@@ -47,11 +48,13 @@ public static class SelectGameScene
         var title = HudScreens.Text("Title", canvas.Transform, "SelectTitle", 20f, 72f, 900f, bold: true);
         title.Color = Palette.Sun;
         CoinBalance.Build(canvas.Transform, new Vector2(1f, 0f), new Vector2(-40f, 20f), shop.EnterShop);
-        BuildGrid(canvas.Transform);
+        var comingSoon = RaceCard.BuildComingSoonToast(canvas.Transform);
+        BuildGrid(canvas.Transform, comingSoon);
+        comingSoon.Transform.SetAsLastSibling();
     }
 
     /// <summary>Cards in rows of <see cref="Columns"/>, each cell a share of the area under the title bar, the last row centred.</summary>
-    private static void BuildGrid(Transform parent)
+    private static void BuildGrid(Transform parent, Toast comingSoon)
     {
         var grid = UiRect.Create("Races", parent);
         grid.SetAnchors(Vector2.Zero, Vector2.One);
@@ -70,7 +73,7 @@ public static class SelectGameScene
             cell.SetAnchors(new Vector2(column / Columns, (float)row / rows), new Vector2((column + 1f) / Columns, (row + 1f) / rows));
             cell.AnchoredPosition = Vector2.Zero;
             cell.SizeDelta = new Vector2(-CardGap);
-            RaceCard.Build(cell, races[i], sound);
+            RaceCard.Build(cell, races[i], sound, comingSoon);
         }
     }
 }

@@ -7,6 +7,7 @@ namespace Game.Content.Sounds;
 public static class GameSounds
 {
     public const string SpecialMusicPath = "Audios/Music/Special";
+    public const string ChaserCallPath = "Audios/Horror/TungSahur";
 
     private const int FootstepCount = 6;
 
@@ -31,6 +32,7 @@ public static class GameSounds
         Add(TrackPaths[1], MusicTracks.Rooftops());
         Add(TrackPaths[2], MusicTracks.Bouncy());
         Add(SpecialMusicPath, MusicTracks.Spooky());
+        Add(ChaserCallPath, HorrorSounds.ChaserCall());
     }
 
     /// <summary>The clip is named after the last part of its path ("Audios/Run/Run3" is "Run3").</summary>

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
-using Game.Modes.Collect;
 using Game.Modes.ColorTrap;
+using Game.Modes.Collect;
 using Game.Platform;
 using Game.Player;
 
@@ -25,6 +25,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private string race = string.Empty;
     private int frameLimit;
     private CollectionMainUI? winScreen;
+    private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
     private Behaviour? pilot;
 
@@ -56,10 +57,8 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
 
     public void OnWin() => winScreen = FindInActiveScene<CollectionMainUI>();
 
-    /// <summary>A collect race's tutorial card leaves the race running; it needs no answer.</summary>
-    public void OnInitializeTutorial(int index)
-    {
-    }
+    /// <summary>A collect race's tutorial card leaves the race running; it is closed once its button works, as a player would.</summary>
+    public void OnInitializeTutorial(int index) => tutorialScreen = FindInActiveScene<CollectionMainUI>();
 
     protected override void Awake() => EventBus.Subscribe(this);
 
@@ -91,6 +90,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         }
 
         TurnDownSkip();
+        CloseTutorial();
         if (Pilot is null)
         {
             BoardPlayer();
@@ -188,6 +188,15 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         {
             retriedOn = canvas;
             retry.OnClick.Invoke();
+        }
+    }
+
+    private void CloseTutorial()
+    {
+        if (tutorialScreen?.tutorialCanvasGroup is { Interactable: true })
+        {
+            tutorialScreen.CloseTutorial();
+            tutorialScreen = null;
         }
     }
 

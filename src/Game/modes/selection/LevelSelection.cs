@@ -5,13 +5,15 @@ using Game.Core;
 using Game.Monetisation;
 using Game.Persistence;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Modes.Selection;
 
 /// <summary>
 /// One race's button in the game selection. An unlocked race plays the selection sound and is
 /// started; a locked one offers a rewarded video that unlocks it for good; a race this build has
-/// no scene for yet shows that it is coming soon: it can be unlocked ahead, but not started.
+/// no scene for yet shows that it is coming soon, and says so when pressed: it can be unlocked
+/// ahead, but not started.
 /// </summary>
 public sealed class LevelSelection : Behaviour
 {
@@ -31,8 +33,11 @@ public sealed class LevelSelection : Behaviour
     /// <summary>Shown while the race has no scene in this build.</summary>
     public GameObject? comingSoonPanel;
 
-    /// <summary>The button pressed to play; it takes no presses while the race can be neither started nor unlocked.</summary>
+    /// <summary>The button pressed to play.</summary>
     public Button? button;
+
+    /// <summary>Says the race is coming soon, when one that is pressed.</summary>
+    public Toast? comingSoonToast;
 
     private Action? unlock;
 
@@ -52,6 +57,7 @@ public sealed class LevelSelection : Behaviour
 
         if (!IsAvailable)
         {
+            comingSoonToast?.Show();
             return;
         }
 
@@ -79,16 +85,6 @@ public sealed class LevelSelection : Behaviour
 
         lockedPanel?.SetActive(isLocked);
         comingSoonPanel?.SetActive(!IsAvailable);
-        RefreshButton();
-    }
-
-    /// <summary>A race coming soon can still be unlocked ahead of time, but not started.</summary>
-    private void RefreshButton()
-    {
-        if (button is not null)
-        {
-            button.Interactable = isLocked || IsAvailable;
-        }
     }
 
     /// <summary>The race is unlocked only when the video pays its reward: closing it early unlocks nothing.</summary>
@@ -114,6 +110,5 @@ public sealed class LevelSelection : Behaviour
         }
 
         lockedPanel?.SetActive(false);
-        RefreshButton();
     }
 }

@@ -6,9 +6,10 @@ namespace Game.Player;
 
 /// <summary>
 /// On the camera: every frame, the renderers of whatever stands on the line from the camera to
-/// <see cref="player"/> (on <see cref="obstructionMask"/>) are drawn see-through at
-/// <see cref="transparency"/>, and each gets back its own colour and blending as soon as it no
-/// longer stands in the way.
+/// <see cref="player"/> (on <see cref="obstructionMask"/>), the hit object's and its children's,
+/// are drawn see-through at <see cref="transparency"/>, and each gets back its own colour and
+/// blending as soon as it no longer stands in the way. A bot's look hangs under its collider,
+/// so a bot on the line is seen through as a whole.
 /// </summary>
 public sealed class CameraObstructionHandler : Behaviour
 {
@@ -28,6 +29,8 @@ public sealed class CameraObstructionHandler : Behaviour
 
     private readonly Dictionary<Renderer, (MaterialLook Look, float Alpha)> ownLooks = new();
     private readonly RaycastHit[] hits = new RaycastHit[MaxHits];
+    private readonly HashSet<Renderer> inTheWay = new();
+    private readonly List<Renderer> hitRenderers = new();
 
     /// <summary>Draws <paramref name="rend"/> see-through at <paramref name="alpha"/>, blended over what is behind it.</summary>
     public static void SetMaterialAlpha(Renderer rend, float alpha)
@@ -43,25 +46,28 @@ public sealed class CameraObstructionHandler : Behaviour
     protected override void Update()
     {
         var count = CastToPlayer();
-        RestoreCleared(count);
+        inTheWay.Clear();
         for (var i = 0; i < count; i++)
         {
-            var collider = hits[i].Collider;
-            var rend = collider.GetComponent<Renderer>();
-            if (rend is null || lastObstructed.Contains(rend))
+            hits[i].Collider.GameObject.GetComponentsInChildren(hitRenderers);
+            for (var r = 0; r < hitRenderers.Count; r++)
             {
-                continue;
+                inTheWay.Add(hitRenderers[r]);
             }
+        }
 
-            Log.Info(HitPrefix + collider.Name);
-            var material = rend.Material;
-            ownLooks[rend] = (MaterialLook.Of(material), material.Color.A);
-            SetMaterialAlpha(rend, transparency);
-            lastObstructed.Add(rend);
+        RestoreCleared();
+        for (var i = 0; i < count; i++)
+        {
+            SeeThrough(hits[i].Collider);
         }
     }
 
-    protected override void OnDisable() => RestoreCleared(0);
+    protected override void OnDisable()
+    {
+        inTheWay.Clear();
+        RestoreCleared();
+    }
 
     /// <summary>The colliders between the camera and the player into <see cref="hits"/>; returns how many.</summary>
     private int CastToPlayer()
@@ -79,36 +85,53 @@ public sealed class CameraObstructionHandler : Behaviour
             : 0;
     }
 
-    /// <summary>Gives back their own look to the renderers that none of the first <paramref name="count"/> hits refers to.</summary>
-    private void RestoreCleared(int count)
+    /// <summary>Draws see-through the renderers of <paramref name="collider"/>'s object that are not yet.</summary>
+    private void SeeThrough(Collider collider)
+    {
+        collider.GameObject.GetComponentsInChildren(hitRenderers);
+        var logged = false;
+        for (var i = 0; i < hitRenderers.Count; i++)
+        {
+            var rend = hitRenderers[i];
+            if (ownLooks.ContainsKey(rend))
+            {
+                continue;
+            }
+
+            if (!logged)
+            {
+                Log.Info(HitPrefix + collider.Name);
+                logged = true;
+            }
+
+            var material = rend.Material;
+            ownLooks[rend] = (MaterialLook.Of(material), material.Color.A);
+            SetMaterialAlpha(rend, transparency);
+            lastObstructed.Add(rend);
+        }
+    }
+
+    /// <summary>Gives back their own look to the renderers no longer in the way.</summary>
+    private void RestoreCleared()
     {
         for (var i = lastObstructed.Count - 1; i >= 0; i--)
         {
             var rend = lastObstructed[i];
-            if (IsHit(rend, count))
+            if (inTheWay.Contains(rend))
             {
                 continue;
             }
 
             var (look, alpha) = ownLooks[rend];
-            var material = rend.Material;
-            look.ApplyTo(material);
-            MaterialLook.SetAlpha(material, alpha);
+            if (!EngineObject.IsMissing(rend))
+            {
+                var material = rend.Material;
+                look.ApplyTo(material);
+                MaterialLook.SetAlpha(material, alpha);
+            }
+
             ownLooks.Remove(rend);
             lastObstructed.RemoveAt(i);
         }
-    }
-
-    private bool IsHit(Renderer rend, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            if (hits[i].Collider.GameObject == rend.GameObject)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Engine.Core;
 using Engine.Storage;
 using Engine.Tweening;
@@ -20,7 +19,8 @@ namespace Game.UI.Menu;
 public sealed class MenuController : Behaviour
 {
     public const float SlideSeconds = 0.5f;
-    public const float OffScreen = 1500f;
+    /// <summary>Canvas units a panel out of sight stands past the screen's edge, clear of any shadow it casts.</summary>
+    public const float OffScreenMargin = 100f;
     public const float PlayDelay = 0.5f;
 
     private static readonly WaitForSeconds PlayWait = new(PlayDelay);
@@ -41,6 +41,9 @@ public sealed class MenuController : Behaviour
     public MenuContentSet? Content;
 
     private bool isLeaving;
+    private SlidingPanel? left;
+    private SlidingPanel? money;
+    private SlidingPanel? settings;
 
     public bool IsShopOpen { get; private set; }
 
@@ -51,8 +54,8 @@ public sealed class MenuController : Behaviour
         if (state)
         {
             Content?.OnOpenShop();
-            Slide(LeftBlock, 0f);
-            Slide(MoneyBlock, 0f);
+            Slide(left, 1f);
+            Slide(money, 1f);
             MenuContentSet.RaiseTabSelected(Preferences.GetInt(SkinPreferences.PlayerType).ToString(System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
@@ -67,15 +70,15 @@ public sealed class MenuController : Behaviour
             SceneLoader.Instance.OpenScene(race, LoadSceneMode.Single);
         }
 
-        Slide(LeftBlock, -OffScreen);
-        Slide(MoneyBlock, OffScreen);
+        Slide(left, 0f);
+        Slide(money, 0f);
     }
 
     public void OpenSettings(bool state)
     {
         SetMainScreenTouchable(!state);
-        Slide(MoneyBlock, OffScreen);
-        Slide(SettingsBlock, state ? 0f : -OffScreen);
+        Slide(money, 0f);
+        Slide(settings, state ? 1f : 0f);
     }
 
     /// <summary>Leaves for the game after a moment; a second press meanwhile (the price board has a play button too) changes nothing.</summary>
@@ -109,9 +112,9 @@ public sealed class MenuController : Behaviour
 
     protected override void Start()
     {
-        Place(LeftBlock, -OffScreen);
-        Place(MoneyBlock, OffScreen);
-        Place(SettingsBlock, -OffScreen);
+        left = Out(LeftBlock, -1f);
+        money = Out(MoneyBlock, 1f);
+        settings = Out(SettingsBlock, -1f);
         if (Preferences.GetInt(GameCanvas.OpenPersShopKey) == 1)
         {
             OpenShop(true);
@@ -119,27 +122,27 @@ public sealed class MenuController : Behaviour
         }
     }
 
-    private static void Place(UiRect? block, float x)
+    /// <summary>The screen may have changed shape: the panels keep their places on it.</summary>
+    protected override void LateUpdate()
     {
-        if (block is not null)
-        {
-            block.AnchoredPosition = new Vector2(x, 0f);
-        }
+        left?.Apply();
+        money?.Apply();
+        settings?.Apply();
     }
 
-    private static void Slide(UiRect? block, float x)
+    private static SlidingPanel? Out(UiRect? block, float side)
     {
         if (block is null)
         {
-            return;
+            return null;
         }
 
-        Tweens.Kill(block);
-        Tweens.To(() => block.AnchoredPosition, position => block.AnchoredPosition = position, new Vector2(x, 0f), SlideSeconds)
-            .SetEase(Ease.InOutQuad)
-            .SetTarget(block)
-            .SetLink(block.GameObject);
+        var panel = new SlidingPanel(block, side);
+        panel.Place(0f);
+        return panel;
     }
+
+    private static void Slide(SlidingPanel? panel, float target) => panel?.Slide(target, SlideSeconds);
 
     /// <summary>The race the menu was opened from, when it should go back there; the request is used up.</summary>
     private static string? TakeRaceToGoBackTo()

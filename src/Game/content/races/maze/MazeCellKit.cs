@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Modes.Maze;
-using Game.Player;
 
 namespace Game.Content.Races.Maze;
 
@@ -89,7 +88,6 @@ internal static class MazeCellKit
     private static GameObject Solid(GameObject shape)
     {
         ContentBlocks.SolidBox(shape, Vector3.One);
-        shape.Layer = CameraBlockers.Layer;
         return shape;
     }
 }
