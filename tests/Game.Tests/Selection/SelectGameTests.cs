@@ -138,13 +138,12 @@ public sealed class SelectGameTests
     {
         using var game = new SelectionGame();
 
-        // A race this build has no scene for yet, unlocked ahead.
-        var race = RaceCatalogue.Races.First(entry => !SceneManager.IsRegistered(entry.SceneName)).SceneName;
-        DataStorage.Instance.PlayerData.unlockedGames.Add(race);
-        SceneLoader.Instance.OpenScene(SceneNames.SelectGame, LoadSceneMode.Single);
-        Assert.True(game.Host.StepUntil(() => SelectionGame.IsOpen(SceneNames.SelectGame) && !SelectionGame.Card(race).isLocked, 120));
+        // Whatever races this build has, an open card whose race has no scene is coming soon.
+        var card = SelectionGame.Card(RaceCatalogue.Races[0].SceneName);
+        Assert.False(card.isLocked);
+        card.gameName = "Race 99";
         using var log = new LogCapture(string.Empty);
-        game.Tap(SelectionGame.Card(race));
+        game.Tap(card);
         game.Host.Step(30);
 
         Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
