@@ -55,10 +55,14 @@ public sealed class SelectGameTests
 
         // Whatever races this build has, one it has no scene for is coming soon.
         card.gameName = "Race 99";
+        using var log = new LogCapture(string.Empty);
         game.Tap(card);
 
         Assert.True(card.comingSoonToast!.IsShown);
-        Assert.Equal(SceneNames.SelectGame, SceneManager.GetActiveScene().Name);
+        game.Host.Step(30);
+        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
+        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
         game.Host.StepSeconds(Toast.ShowSeconds + Toast.FadeSeconds + 0.1f);
         Assert.False(card.comingSoonToast.IsShown);
     }
@@ -131,24 +135,6 @@ public sealed class SelectGameTests
 
         Assert.True(GameStateController.Instance.isNeedToShowAd);
         Assert.Equal("Race 1", SelectionGame.Find<SelectGameController>(SceneNames.SelectGame).sceneName);
-    }
-
-    [Fact]
-    public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
-    {
-        using var game = new SelectionGame();
-
-        // Whatever races this build has, an open card whose race has no scene is coming soon.
-        var card = SelectionGame.Card(RaceCatalogue.Races[0].SceneName);
-        Assert.False(card.isLocked);
-        card.gameName = "Race 99";
-        using var log = new LogCapture(string.Empty);
-        game.Tap(card);
-        game.Host.Step(30);
-
-        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
-        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
-        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     [Fact]
