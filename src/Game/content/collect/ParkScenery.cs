@@ -41,16 +41,7 @@ internal sealed class ParkScenery(CollectMap map, float half)
         ClimbingFrames();
         Kiosks();
         Bandstands();
-        for (var column = 0; column < map.Side; column++)
-        {
-            for (var row = 0; row < map.Side; row++)
-            {
-                if (((column + row) & 1) == 0)
-                {
-                    map.PlaceOnGround(column, row);
-                }
-            }
-        }
+        map.PlaceOnGroundChequered();
 
         FillCells();
         City();
@@ -138,33 +129,24 @@ internal sealed class ParkScenery(CollectMap map, float half)
     /// <summary>Something in most of the other cells, drawn from the map's seed: a tree, a bench by a lamp, or a flower bed.</summary>
     private void FillCells()
     {
-        for (var column = 0; column < map.Side - 1; column++)
+        foreach (var centre in map.FreeCellCentres())
         {
-            for (var row = 0; row < map.Side - 1; row++)
+            switch (props.Kit.Below(5))
             {
-                if (map.IsCellTaken(column, row))
-                {
-                    continue;
-                }
-
-                var centre = map.CellCentre(column, row);
-                switch (props.Kit.Below(5))
-                {
-                    case 0:
-                    case 1:
-                        Tree(props.Near(centre, 1.5f), props.Kit.Between(3.5f, 5.5f), props.Kit.Below(4) == 0 ? blossom : leaves);
-                        break;
-                    case 2:
-                        Bench(centre);
-                        break;
-                    case 3:
-                        FlowerBed(centre);
-                        break;
-                    default:
-                        Tree(props.Near(centre, 2f), props.Kit.Between(3f, 4f), leaves);
-                        Bench(centre + new Vector3(0f, 0f, -2.5f));
-                        break;
-                }
+                case 0:
+                case 1:
+                    Tree(props.Near(centre, 1.5f), props.Kit.Between(3.5f, 5.5f), props.Kit.Below(4) == 0 ? blossom : leaves);
+                    break;
+                case 2:
+                    Bench(centre);
+                    break;
+                case 3:
+                    FlowerBed(centre);
+                    break;
+                default:
+                    Tree(props.Near(centre, 2f), props.Kit.Between(3f, 4f), leaves);
+                    Bench(centre + new Vector3(0f, 0f, -2.5f));
+                    break;
             }
         }
     }
