@@ -105,7 +105,8 @@ internal sealed class ParkScenery(CollectMap map, float half)
         {
             var hut = map.PadPerch(column, row, 3.5f, kiosk);
             var top = hut.Transform.Position + new Vector3(0f, 1.75f, 0f);
-            props.Shape("Roof", Mesh.Cube, top + new Vector3(0f, 0.1f, 0f), new Vector3(CollectMap.PerchSize + 0.4f, 0.2f, CollectMap.PerchSize + 0.4f), roof);
+            // The roof's red top is the floor up there, flush with the hut's top.
+            props.Shape("Roof", Mesh.Cube, top + new Vector3(0f, -0.09f, 0f), new Vector3(CollectMap.PerchSize + 0.4f, 0.2f, CollectMap.PerchSize + 0.4f), roof);
             props.Shape("Counter", Mesh.Cube, top + new Vector3(0f, -1.8f, -2.55f), new Vector3(3f, 0.8f, 0.2f), wood);
         }
     }
