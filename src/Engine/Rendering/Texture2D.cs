@@ -30,6 +30,26 @@ public sealed class Texture2D : Texture
         Version++;
     }
 
+    /// <summary>Sets every pixel from <paramref name="colors"/>, row by row from the top, as many as the texture has.</summary>
+    public void SetPixels(ReadOnlySpan<Color> colors)
+    {
+        if (colors.Length != Width * Height)
+        {
+            throw new ArgumentException("Expected " + (Width * Height) + " colours for the " + Width + " x " + Height + " texture, got " + colors.Length + ".", nameof(colors));
+        }
+
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var at = i * BytesPerPixel;
+            pixels[at] = ToByte(colors[i].R);
+            pixels[at + 1] = ToByte(colors[i].G);
+            pixels[at + 2] = ToByte(colors[i].B);
+            pixels[at + 3] = ToByte(colors[i].A);
+        }
+
+        Version++;
+    }
+
     public Color GetPixel(int x, int y)
     {
         var at = Offset(x, y);

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using EventBusSystem;
 using Game.Core;
 using Game.Modes;
+using Game.Player;
 
 namespace Game.Bots;
 
@@ -14,6 +16,11 @@ namespace Game.Bots;
 /// </summary>
 public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandler, IAdvancedBotsHandler
 {
+    private const int SpawnTries = 20;
+
+    // A bot's middle this near the player's capsule would stand in it: its own radius and a step more.
+    private const float PlayerClearance = BotTemplate.Radius + 0.6f;
+
     /// <summary>Half the side of the default square, around the spawn area's centre, where bots appear.</summary>
     public const float DefaultSpawnHalfSize = 3f;
 
@@ -162,7 +169,22 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
         runner.Initialize(checkpoint.points, isRandom);
     }
 
+    /// <summary>A spot on <paramref name="area"/> clear of the player, so a bot never appears inside them (or, after a few tries, the last spot tried).</summary>
     private Vector3 SpawnPosition(GameObject? area)
+    {
+        var spot = RandomSpawnPosition(area);
+        for (var tries = 1; tries < SpawnTries && IsAtThePlayer(spot); tries++)
+        {
+            spot = RandomSpawnPosition(area);
+        }
+
+        return spot;
+    }
+
+    private static bool IsAtThePlayer(Vector3 feet) =>
+        Physics.CheckSphere(feet + new Vector3(0f, BotTemplate.Height / 2f, 0f), PlayerClearance, LayerMask.GetMask(ViewLayers.Player));
+
+    private Vector3 RandomSpawnPosition(GameObject? area)
     {
         var centre = EngineObject.IsMissing(area) ? Vector3.Zero : area!.Transform.Position;
         var top = GetRandomPointOnTop(area).Y;

@@ -46,6 +46,7 @@ public static class GameStartup
         Races.Horror.RaceTwelveScene.Register();
         Collect.RaceSevenScene.Register();
         Collect.RaceEightScene.Register();
+        Races.Maze.RaceSixScene.Register();
         SceneManager.LoadScene(SceneNames.Init);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Tests.Support;
 using Engine.UI;
 
@@ -136,22 +135,22 @@ public sealed class JoystickTests : IDisposable
     [Fact]
     public void A_second_finger_on_the_stick_is_ignored_and_lifting_it_does_not_release_the_first()
     {
-        var fingers = new Fingers();
-        void Frame() => scene.Host.Runtime.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
+        var fingers = scene.Host.Input;
+        void Frame() => scene.Host.Step();
 
-        fingers.Down.Add(new Touch(0, Centre + new Vector2(40f, 0f)));
+        fingers.PutFinger(0, Centre + new Vector2(40f, 0f));
         Frame();
-        fingers.Down.Add(new Touch(7, Centre + new Vector2(-90f, 0f)));
+        fingers.PutFinger(7, Centre + new Vector2(-90f, 0f));
         Frame();
         Assert.Equal(0, stick.PointerId);
         AssertNear(new Vector2(0.4f, 0f), stick.Direction);
 
-        fingers.Down.RemoveAt(1);
+        fingers.LiftFinger(7);
         Frame();
         Assert.True(stick.IsTracking);
         AssertNear(new Vector2(0.4f, 0f), stick.Direction);
 
-        fingers.Down.Clear();
+        fingers.LiftFinger(0);
         Frame();
         Assert.False(stick.IsTracking);
         Assert.Equal(-1, stick.PointerId);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using EventBusSystem;
 using Game.Bots;
 using Game.Modes;
+using Game.Player;
 using Game.Tests.Support;
 
 namespace Game.Tests.Bots;
@@ -171,6 +173,29 @@ public sealed class BotSpawnerTests : IDisposable
             Assert.InRange(feet.Z, FirstArea.Z - 7f, FirstArea.Z - 3f);
             Assert.Equal(FirstArea.Y + 1f, feet.Y);
         });
+    }
+
+    [Fact]
+    public void Bots_crowding_a_small_area_around_the_player_standing_in_it_never_appear_inside_the_player()
+    {
+        var player = new GameObject("Player") { Layer = ViewLayers.Player };
+        player.Transform.Position = FirstArea + new Vector3(0f, 1f, 0f);
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Height = 2f;
+        capsule.Radius = 0.5f;
+        capsule.Center = new Vector3(0f, 1f, 0f);
+        course.Host.Step(2);
+        spawner.isForceSpawn = true;
+        spawner.isCustomSpawnArea = true;
+        // Most of this square is at the player: a bot put anywhere in it would as often as not stand in them.
+        spawner.customSpawnAreaSize = new Vector2(1.6f, 1.6f);
+        StartStage([Stage(FirstArea), Stage(SecondArea)]);
+
+        spawner.OnInitialize();
+
+        Assert.Equal(5, spawner.botInstances.Count);
+        Assert.All(BotPositions(), feet =>
+            Assert.True(Vector2.Distance(new Vector2(feet.X, feet.Z), new Vector2(FirstArea.X, FirstArea.Z)) > capsule.Radius + 1f, "A bot appeared at the player at " + feet));
     }
 
     [Fact]

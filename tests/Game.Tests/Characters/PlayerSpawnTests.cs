@@ -40,6 +40,22 @@ public sealed class PlayerSpawnTests : IDisposable
     }
 
     [Fact]
+    public void The_player_carries_an_arrow_over_the_head_that_turns_and_bobs_and_a_bot_has_none()
+    {
+        course.Spawn(new Vector3(0f, 0f, 0f));
+        var marker = course.Player.GetComponentInChildren<Game.Obstacles.HoveringMarker>()!;
+        var renderer = marker.GetComponent<MeshRenderer>()!;
+        var first = (marker.Transform.Position.Y, marker.Transform.Rotation);
+        course.Course.Host.StepSeconds(0.3f);
+
+        Assert.True(renderer.Enabled && marker.GameObject.ActiveInHierarchy);
+        Assert.InRange(marker.Transform.Position.Y - course.Player.Transform.Position.Y, PlayerRig.StandingHeight + 0.5f, PlayerRig.StandingHeight + 1f);
+        Assert.NotEqual(first, (marker.Transform.Position.Y, marker.Transform.Rotation));
+        var bot = Game.Bots.BotTemplate.Create().Instantiate(new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        Assert.Null(bot.GetComponentInChildren<Game.Obstacles.HoveringMarker>());
+    }
+
+    [Fact]
     public void With_nothing_stored_the_default_character_spawns_under_the_skins_root_and_animates_the_run_when_moving()
     {
         course.Spawn();

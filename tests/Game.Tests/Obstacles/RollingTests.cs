@@ -230,4 +230,23 @@ public sealed class RollingTests : IDisposable
         Assert.True(comebacks >= 3, "The spawner should drop the swallowed balls again; it did so " + comebacks + " times.");
         Assert.InRange(wasActive.Count, 1, 4);
     }
+
+    [Fact]
+    public void Balls_that_never_reach_a_sink_go_back_to_their_spawner_after_a_minute_so_they_never_pile_up()
+    {
+        // No sink: every ball rolls off the end of the floor and on along its slope for ever.
+        var floor = ObstacleWorld.Thing("Floor", new Vector3(0f, -0.5f, 5f)).AddComponent<BoxCollider>();
+        floor.Size = new Vector3(10f, 1f, 10f);
+        var drop = new Vector3(0f, RollingObstacles.BallDiameter / 2f, 0f);
+        RollingObstacles.BallSpawner(null, drop, Vector3.UnitZ);
+
+        world.RunFor(59f);
+        var droppedInTheFirstMinute = ObstacleWorld.Roots("Rolling ball(Clone)").Count;
+        world.RunFor(5f * 60f);
+
+        // One ball every two seconds, each gone after sixty: about thirty at a time, however long the play.
+        Assert.InRange(droppedInTheFirstMinute, 28, 31);
+        Assert.InRange(ObstacleWorld.Roots("Rolling ball(Clone)").Count, 30, 32);
+        Assert.InRange(ObstacleWorld.Roots("Rolling ball(Clone)").Count(ball => ball.ActiveSelf), 29, 31);
+    }
 }

@@ -27,6 +27,7 @@ public sealed class AutoplayAppTests : IDisposable
     [InlineData("Race 12", "horror")]
     [InlineData("Race 7", "collect_desert")]
     [InlineData("Race 8", "collect_park")]
+    [InlineData("Race 6", "maze")]
     public void Headless_it_plays_the_race_to_the_win_exits_0_and_the_analytics_record_the_stages_and_the_win(string race, string mode)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, "--headless", "--scene", race, "--autoplay", "--data-dir", dataFolder);

@@ -127,6 +127,26 @@ public sealed class RaceNineTests
     }
 
     [Fact]
+    public void The_goal_shows_the_summits_height_and_the_autoplay_climbs_there_and_ends_won()
+    {
+        using var game = new RaceNineGame();
+        var autoplay = AutoplayRun.Begin(RaceNineScene.Name, 60 * 120);
+        game.Arrive();
+        game.Host.Step();
+        var goal = RaceGame.Find<SummitGoal>()!;
+        Assert.Equal("To the summit: 18 m up", goal.caption!.Text);
+        Assert.NotNull(RaceGame.FindAll<Game.Obstacles.HoveringMarker>().SingleOrDefault(marker => marker.Name == "Summit arrow"));
+
+        Assert.True(game.Host.StepUntil(() => autoplay.Outcome != AutoplayOutcome.Playing, 60 * 120), "The autoplay should end.");
+
+        Assert.Equal(AutoplayOutcome.Won, autoplay.Outcome);
+        Assert.True(goal.IsReached);
+        Assert.Equal("You reached the summit!", goal.caption.Text);
+        Assert.True(Vector3.Distance(RaceNineGame.Feet, HillLayout.Summit) < 5f, "The player should stand on the summit, not at " + RaceNineGame.Feet + ".");
+        Assert.True(game.Host.Runtime.QuitRequested);
+    }
+
+    [Fact]
     public void Falling_off_the_world_starts_the_player_again_on_a_spawn_point_without_a_skip_offer_however_often_it_happens()
     {
         using var game = new RaceNineGame();

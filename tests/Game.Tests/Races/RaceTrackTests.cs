@@ -177,4 +177,20 @@ public sealed class RaceTrackTests
 
         return way;
     }
+
+    [Theory]
+    [InlineData(RaceOneScene.Name)]
+    [InlineData(RaceTwoScene.Name)]
+    public void The_player_placed_on_the_first_plate_has_their_shadow_on_its_raised_surface(string race)
+    {
+        using var game = new RaceGame(race, autoplay: false);
+        Assert.True(game.StepUntil(() => game.Player is not null, 300));
+        game.Host.StepSeconds(1f);
+
+        var shadow = game.Player!.GetComponentInChildren<Engine.Rendering.BlobShadow>()!;
+        var plate = RaceGame.Race.MapPieces[0].GetComponentInChildren<MapFinish>()!.FinishPlate!;
+        var surfaceTop = plate.Bounds.Center.Y + plate.Bounds.Extents.Y;
+        Assert.True(shadow.IsOnGround);
+        Assert.True(shadow.GroundPoint.Y > surfaceTop, $"The shadow at {shadow.GroundPoint.Y} lies under the plate's surface at {surfaceTop}.");
+    }
 }

@@ -55,10 +55,14 @@ public sealed class SelectGameTests
 
         // Whatever races this build has, one it has no scene for is coming soon.
         card.gameName = "Race 99";
+        using var log = new LogCapture(string.Empty);
         game.Tap(card);
 
         Assert.True(card.comingSoonToast!.IsShown);
-        Assert.Equal(SceneNames.SelectGame, SceneManager.GetActiveScene().Name);
+        game.Host.Step(30);
+        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
+        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
         game.Host.StepSeconds(Toast.ShowSeconds + Toast.FadeSeconds + 0.1f);
         Assert.False(card.comingSoonToast.IsShown);
     }
@@ -71,6 +75,12 @@ public sealed class SelectGameTests
 
         for (var i = 0; i < pictures.Count; i++)
         {
+            // A race with a picture of its own (the maze, seen from above) shows no sky.
+            if (RaceCatalogue.Races[i].Painter is not null)
+            {
+                continue;
+            }
+
             var sky = RaceCatalogue.Races[i].Look.Sky;
             var top = pictures[i].GetPixel(2, 2);
             Assert.InRange(top.R, (sky.R * 0.8f) - 0.02f, (sky.R * 0.9f) + 0.02f);
@@ -125,25 +135,6 @@ public sealed class SelectGameTests
 
         Assert.True(GameStateController.Instance.isNeedToShowAd);
         Assert.Equal("Race 1", SelectionGame.Find<SelectGameController>(SceneNames.SelectGame).sceneName);
-    }
-
-    [Fact]
-    public void A_race_coming_soon_and_open_takes_no_tap_and_reports_nothing()
-    {
-        using var game = new SelectionGame();
-
-        // A race this build has no scene for yet, unlocked ahead.
-        var race = RaceCatalogue.Races.First(entry => !SceneManager.IsRegistered(entry.SceneName)).SceneName;
-        DataStorage.Instance.PlayerData.unlockedGames.Add(race);
-        SceneLoader.Instance.OpenScene(SceneNames.SelectGame, LoadSceneMode.Single);
-        Assert.True(game.Host.StepUntil(() => SelectionGame.IsOpen(SceneNames.SelectGame) && !SelectionGame.Card(race).isLocked, 120));
-        using var log = new LogCapture(string.Empty);
-        game.Tap(SelectionGame.Card(race));
-        game.Host.Step(30);
-
-        Assert.True(SelectionGame.IsOpen(SceneNames.SelectGame));
-        Assert.DoesNotContain(game.Events, line => line.StartsWith(SelectGameController.GameModeEvent, StringComparison.Ordinal));
-        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     [Fact]

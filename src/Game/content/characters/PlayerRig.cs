@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Sounds;
 using Game.Modes.Horror;
+using Game.Content.Obstacles;
 using Game.Player;
 using Game.UI;
 using Game.UI.Menu;
@@ -32,6 +33,9 @@ public static class PlayerRig
     // A prop in the way is found within 0.05 s and faded in 0.1 s more.
     private const float PropChecksPerSecond = 20f;
     private const float PropFadeSpeed = 10f;
+
+    /// <summary>How high over the feet the arrow that marks the player hovers: clear over the head.</summary>
+    public const float MarkerHeight = 2.75f;
 
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
 
@@ -72,6 +76,7 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
+        MarkerArrows.Arrow("Player marker", body.Transform, MarkerHeight, 1f, MarkerArrows.Gold);
         var chaserCall = body.AddComponent<TungTungTungSahurController>();
         if (Resources.Load<AudioClip>(GameSounds.ChaserCallPath) is { } call)
         {
@@ -80,6 +85,7 @@ public static class PlayerRig
 
         var camera = Child("Main Camera", root.Transform).AddComponent<Camera>();
         var brain = camera.GameObject.AddComponent<CameraBrain>();
+        camera.GameObject.AddComponent<CameraCreated>().camera = camera;
         var orbit = Child("Orbit Camera", root.Transform).AddComponent<OrbitCamera>();
         orbit.Follow = body.Transform;
         orbit.LookAtOffset = LookAtHead;

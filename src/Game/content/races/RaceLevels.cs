@@ -25,6 +25,7 @@ public static class RaceLevels
             Track(Horror.RaceTwelveScene.Name),
             Collecting(Collect.RaceSevenScene.Name),
             Collecting(Collect.RaceEightScene.Name),
+            MazeLevel(Maze.RaceSixScene.Name),
         ];
         foreach (var level in all)
         {
@@ -81,6 +82,16 @@ public static class RaceLevels
         EnableCollectables = true,
         EnableJump = true,
         EnableCrouch = true,
+    };
+
+    /// <summary>The maze: no stages, the collectables' counter, and the skip button, which moves on to the next maze.</summary>
+    private static RacePrefsSet.RaceLevel MazeLevel(string sceneName) => new()
+    {
+        SceneName = sceneName,
+        EnableCollectables = true,
+        EnableJump = true,
+        EnableCrouch = true,
+        EnableSkipLevelButton = true,
     };
 
     /// <summary>A race with no stages: no stage counter and nothing to skip; jump and crouch.</summary>

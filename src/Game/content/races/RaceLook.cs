@@ -58,16 +58,13 @@ public sealed record RaceLook
     public Texture? ArchTexture { get; init; }
 
     /// <summary>Puts the sky, the fog and the light into the scene being built.</summary>
-    public void Apply(RenderSettings settings)
+    public void Apply(RenderSettings settings) => new SceneLight
     {
-        settings.SkyColor = Sky;
-        settings.FogColor = Sky;
-        settings.Fog = true;
-        settings.FogStartDistance = FogStart;
-        settings.FogEndDistance = FogEnd;
-        settings.SunDirection = SunDirection;
-        settings.SunColor = SunColor;
-        settings.AmbientSkyColor = AmbientSky;
-        settings.AmbientGroundColor = AmbientGround;
-    }
+        SunDirection = SunDirection,
+        SunColor = SunColor,
+        AmbientSky = AmbientSky,
+        AmbientGround = AmbientGround,
+        FogStart = FogStart,
+        FogEnd = FogEnd,
+    }.Apply(settings, Sky);
 }

@@ -20,6 +20,8 @@ internal static class StartPlates
     private const float PostSize = 0.45f;
     private const float NumberHeight = 1.3f;
     private const float BoardDepth = 0.2f;
+    private const float SurfaceTop = 0.01f;
+    private const float SurfaceThickness = 0.08f;
 
     // Plates face across the track: the player placed on one turns a quarter left of it, to +Z.
     private static readonly Quaternion Facing = Euler.ToQuaternion(0f, 90f, 0f);
@@ -39,7 +41,8 @@ internal static class StartPlates
         finish.IsFirst = number == 1;
         finish.Colors = [paint.Look.PlateOpen, paint.Look.PlateReached];
 
-        var surface = TrackBlocks.Shape("Surface", plate.Transform, Mesh.Cube, top + new Vector3(0f, 0.03f, 0f), new Vector3(Size, 0.08f, Size), paint.NewPlate());
+        // Its top stands only a centimetre above the ground's, so the shadows on the ground are drawn over it.
+        var surface = TrackBlocks.Shape("Surface", plate.Transform, Mesh.Cube, top + new Vector3(0f, SurfaceTop - (SurfaceThickness / 2f), 0f), new Vector3(Size, SurfaceThickness, Size), paint.NewPlate());
         var renderer = surface.GetComponent<MeshRenderer>()!;
         renderer.IsStatic = false;
         finish.FinishPlate = renderer;

@@ -3,6 +3,7 @@ using Game.Content.Races;
 using Game.Content.Races.ColorTrap;
 using Game.Content.Races.Generated;
 using Game.Content.Races.Horror;
+using Game.Content.Races.Maze;
 using Game.Content.Races.OpenWorld;
 using Game.Content.Races.Quiz;
 using Game.Core;
@@ -21,9 +22,9 @@ public static class RaceCatalogue
         Entry(1, RaceOneScene.Look),
         Entry(2, RaceTwoScene.Look),
         Entry(3, RaceThreeScene.Look),
-        new(4, SceneNames.Race(4), NameKey(4), RaceFourScene.Look, CellFloorPicture.Paint),
+        Entry(4, RaceFourScene.Look) with { Painter = CellFloorPicture.Paint },
         Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
-        Entry(6, Look(Rgb(168, 222, 190), Rgb(240, 200, 90), Rgb(60, 140, 70), Rgb(80, 160, 80), Rgb(46, 116, 60))),
+        Entry(6, RaceSixScene.Look) with { Painter = MazePicture.Paint },
         Entry(7, Collect.RaceSevenScene.Look) with { Painter = CollectPictures.Desert },
         Entry(8, Collect.RaceEightScene.Look) with { Painter = CollectPictures.Park },
         Entry(9, RaceNineScene.Look),

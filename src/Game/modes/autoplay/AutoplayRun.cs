@@ -14,8 +14,9 @@ namespace Game.Modes.Autoplay;
 /// A play-through of one race, from start-up to its win screen: every player the race places
 /// (again after each lost attempt) gets a <see cref="RoutePilot"/>, and whatever else needs a
 /// finger gets one: an interstitial ad is closed as soon as it can be, and a skip offer is
-/// turned down for a plain retry. It ends when the win screen shows or when its frame budget is
-/// spent, and quits the game either way.
+/// turned down for a plain retry. It ends when the win screen shows (in an open world with a
+/// summit and no finish, when the summit is reached) or when its frame budget is spent, and quits
+/// the game either way.
 /// </summary>
 public sealed class AutoplayRun : Behaviour, IFindAllHandler
 {
@@ -28,6 +29,7 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
     private CollectionMainUI? tutorialScreen;
     private GameCanvas? retriedOn;
     private Behaviour? pilot;
+    private SummitGoal? summit;
 
     public AutoplayOutcome Outcome { get; private set; }
 
@@ -75,6 +77,12 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         if (winScreen?.winCanvasGroup is { Interactable: true })
         {
             Finish(AutoplayOutcome.Won, "Won \"" + race + "\"");
+            return;
+        }
+
+        if (summit is { IsReached: true })
+        {
+            Finish(AutoplayOutcome.Won, "Reached the summit of \"" + race + "\"");
             return;
         }
 
@@ -148,6 +156,14 @@ public sealed class AutoplayRun : Behaviour, IFindAllHandler
         for (var i = 0; i < pieces.Count; i++)
         {
             graphs.Add(pieces[i].botController);
+        }
+
+        if (FindInActiveScene<SummitGoal>() is { } goal)
+        {
+            summit = goal;
+            pilot = RoutePilot.Fly(player, controls, new SummitRoute(NavigationGraph(graphs), goal.Transform.Position, player.Rigidbody.Position));
+            Log.Info(LogTag + "Climbing to the summit.");
+            return;
         }
 
         if (FindInActiveScene<CollectableController>() is { } collect)

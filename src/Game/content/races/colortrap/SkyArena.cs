@@ -12,12 +12,12 @@ namespace Game.Content.Races.ColorTrap;
 internal sealed class SkyArena
 {
     private const float CloudSeaLevel = -45f;
-    private const int CloudSeaPuffs = 60;
+    private const int CloudSeaPuffs = 18;
     private const int HighClouds = 14;
     private const int Balloons = 28;
     private const float RainbowRadius = 34f;
     private const float BandWidth = 1.6f;
-    private const int RainbowSegments = 22;
+    private const int RainbowSegments = 12;
 
     private static readonly Color[] RainbowBands =
     [
@@ -49,10 +49,11 @@ internal sealed class SkyArena
     {
         var arena = new SkyArena(seed);
         var kit = arena.kit;
+        // A few wide puffs far below: a whole sea of big overlapping puffs costs the renderer dearly.
         for (var i = 0; i < CloudSeaPuffs; i++)
         {
-            var centre = new Vector3(kit.Between(-160f, 160f), CloudSeaLevel + kit.Between(-4f, 4f), kit.Between(-80f, trackLength + 100f));
-            CloudPuffs.Build(kit, centre, 18f, 34f, (i & 1) == 0 ? arena.cloud : arena.cloudShade);
+            var centre = new Vector3(SceneryKit.Side(i) * kit.Between(30f, 140f), CloudSeaLevel, kit.Between(-60f, trackLength + 80f));
+            CloudPuffs.Build(kit, centre, 12f, 22f, arena.cloud);
         }
 
         for (var i = 0; i < HighClouds; i++)
@@ -60,7 +61,8 @@ internal sealed class SkyArena
             CloudPuffs.Build(kit, new Vector3(kit.Between(-130f, 130f), kit.Between(28f, 48f), kit.Between(-30f, trackLength + 80f)), 6f, 12f, arena.cloud);
         }
 
-        for (var i = 0; i < floorCentres.Count; i++)
+        // Over every other floor: rainbows one behind another cost the renderer dearly too.
+        for (var i = 0; i < floorCentres.Count; i += 2)
         {
             arena.Rainbow(floorCentres[i]);
         }

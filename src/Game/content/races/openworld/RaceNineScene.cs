@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Items.Galleries;
 using Game.Modes;
@@ -11,7 +12,8 @@ namespace Game.Content.Races.OpenWorld;
 /// the spawn points on the meadow, chosen at random, and roams the terraces up to the summit by
 /// ramps, stairs, ladders, jump pads and bridges, past the balls rolling down the east side,
 /// picking up the coins the spawners put out. Bots come into the world on their own and roam it
-/// too. Falling off the world starts the player again at a spawn point.
+/// too. Falling off the world starts the player again at a spawn point. A gold arrow over the
+/// summit and a caption with its height show the goal, and the caption says when it is reached.
 /// </summary>
 public static class RaceNineScene
 {
@@ -61,6 +63,7 @@ public static class RaceNineScene
         HillCoins.Build(root);
         new HillSky(root, seed: 9).Build();
         HillStands.Build(root);
+        HillGoal.Build(root);
 
         var race = RaceScene.BuildGame([], static _ => [new GameObject("Galleries").AddComponent<GalleryController>()]);
         race.isSpawnPlayerOnRandomCheckpoint = true;

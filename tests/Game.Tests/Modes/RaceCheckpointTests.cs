@@ -14,7 +14,7 @@ using Key = Engine.Input.Key;
 namespace Game.Tests.Modes;
 
 /// <summary>The track of a race: saved stages, start plates, end triggers, the fall volume and deadly zones, played on the test track.</summary>
-public sealed class RaceTrackTests : IDisposable
+public sealed class RaceCheckpointTests : IDisposable
 {
     private readonly RaceTestGame game = new();
 
