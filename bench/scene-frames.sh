@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Frame-time runner: for each scene named on the command line, the headless update+physics cost
-# and allocation per frame, and the windowed frame rate at 1280 x 720 under Xvfb and Mesa with
-# the frame rate uncapped. Prints one Markdown table row per scene.
+# Frame-time runner: for each scene named on the command line, standing at the start and played
+# by the autoplay, the headless update+physics cost (mean, worst 1 %, worst) and allocation per
+# frame, and the windowed frame rate and worst 1 % at 1280 x 720 under Xvfb and Mesa with the
+# frame rate uncapped. Prints two Markdown table rows per scene; a race the autoplay wins before
+# FRAMES frames is measured over the frames it played.
 # Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -14,7 +16,7 @@ data="$(mktemp -d)"
 n=120
 while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
 display=":$n"
-Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+Xvfb "$display" -screen 0 1920x1080x24 -nolisten tcp -noreset >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$data"' EXIT
 sleep 1
@@ -23,17 +25,23 @@ sleep 1
 median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 field() { sed -E "s/.*$1: ([0-9.]+).*/\1/"; }
 
-echo "| scene | headless mean (ms) | headless worst (ms) | bytes per frame | windowed fps |"
-echo "|---|---:|---:|---:|---:|"
+echo "| scene | play | headless mean (ms) | headless worst 1 % (ms) | headless worst (ms) | bytes per frame | windowed fps | windowed worst 1 % (ms) |"
+echo "|---|---|---:|---:|---:|---:|---:|---:|"
 for scene in "$@"; do
-  headless=(); windowed=()
-  for ((i = 0; i < runs; i++)); do
-    headless+=("$(dotnet "$app" --headless --scene "$scene" --frames "$frames" --stats --data-dir "$data" 2>/dev/null | grep '^frames:')")
-    windowed+=("$(LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null | grep '^frames:')")
+  for play in standing autoplay; do
+    extra=(); [ "$play" = autoplay ] && extra=(--autoplay)
+    headless=(); windowed=()
+    for ((i = 0; i < runs; i++)); do
+      # An autoplay that runs out of frames exits 3; its figures still count.
+      headless+=("$( (dotnet "$app" --headless --scene "$scene" "${extra[@]}" --frames "$frames" --stats --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
+      windowed+=("$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
+    done
+    mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
+    percent=$(printf '%s\n' "${headless[@]}" | field 'worst 1 %' | median)
+    worst=$(printf '%s\n' "${headless[@]}" | field 'worst' | median)
+    bytes=$(printf '%s\n' "${headless[@]}" | field 'allocated per frame \(second half\)' | median)
+    fps=$(printf '%s\n' "${windowed[@]}" | field 'frames per second \(second half\)' | median)
+    windowedPercent=$(printf '%s\n' "${windowed[@]}" | field 'worst 1 %' | median)
+    echo "| $scene | $play | $mean | $percent | $worst | $bytes | $fps | $windowedPercent |"
   done
-  mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
-  worst=$(printf '%s\n' "${headless[@]}" | field 'worst' | median)
-  bytes=$(printf '%s\n' "${headless[@]}" | field 'allocated per frame \(second half\)' | median)
-  fps=$(printf '%s\n' "${windowed[@]}" | field 'frames per second \(second half\)' | median)
-  echo "| $scene | $mean | $worst | $bytes | $fps |"
 done

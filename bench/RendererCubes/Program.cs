@@ -17,8 +17,8 @@ public static class Program
         var count = CubeField.CountFrom(args);
         var parkour = args.Contains("--parkour");
         var dataPath = Path.Combine(Path.GetTempPath(), "renderer-cubes-" + Guid.NewGuid().ToString("N"));
-        var runtime = Runtime.Start(dataPath, randomSeed: 1);
-        runtime.TargetFrameRate = 0;
+        var engine = EngineLoop.Start(dataPath, randomSeed: 1);
+        engine.Runtime.TargetFrameRate = 0;
         FrameTimer? timer = null;
         try
         {
@@ -41,7 +41,7 @@ public static class Program
                 MaxFrames = CubeField.WarmUpFrames + CubeField.MeasuredFrames,
                 ScreenshotPath = ScreenshotFrom(args),
             };
-            new WindowHost(options).Run(runtime);
+            new WindowHost(options).Run(engine);
         }
         catch (InvalidOperationException e)
         {
@@ -50,14 +50,14 @@ public static class Program
         }
         finally
         {
-            runtime.Shutdown();
+            engine.Shutdown();
             Directory.Delete(dataPath, recursive: true);
         }
 
         var fps = timer?.FramesPerSecond ?? 0;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"our renderer, {count} cubes{(parkour ? " in a parkour scene" : "")}: {fps:F0} fps ({1000 / fps:F2} ms a frame); {runtime.Stats.Summary()}"));
+            $"our renderer, {count} cubes{(parkour ? " in a parkour scene" : "")}: {fps:F0} fps ({1000 / fps:F2} ms a frame); {engine.Stats.Summary()}"));
         return 0;
     }
 

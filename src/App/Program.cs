@@ -68,15 +68,15 @@ internal static class Program
 
         AutoplayRun? autoplay = null;
         string? screenshotProblem = null;
-        var runtime = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
-        if (runtime is null)
+        var stats = arguments.Headless ? RunHeadless(arguments, dataPath, Start) : RunInWindow(arguments, dataPath, Start, out screenshotProblem);
+        if (stats is null)
         {
             return ExitBadArguments;
         }
 
         if (arguments.Stats)
         {
-            Console.WriteLine(runtime.Stats.Summary(withFrameRate: !arguments.Headless));
+            Console.WriteLine(stats.Summary(withFrameRate: !arguments.Headless));
         }
 
         if (screenshotProblem is not null)
@@ -120,7 +120,7 @@ internal static class Program
         dataPath = string.Empty;
         try
         {
-            dataPath = DataFolder.Resolve(arguments.DataDirectory);
+            dataPath = AppName.DataFolder.Resolve(arguments.DataDirectory);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
         {
@@ -138,7 +138,7 @@ internal static class Program
     }
 
     /// <summary>Runs the game headless; null when <paramref name="start"/> refused to start it.</summary>
-    private static Runtime? RunHeadless(AppArguments arguments, string dataPath, Func<bool> start)
+    private static FrameStats? RunHeadless(AppArguments arguments, string dataPath, Func<bool> start)
     {
         using var host = new HeadlessHost(dataPath, Environment.TickCount);
         if (!start())
@@ -151,14 +151,14 @@ internal static class Program
             host.Step();
         }
 
-        return host.Runtime;
+        return host.Loop.Stats;
     }
 
     /// <summary>Runs the game in a window; null when <paramref name="start"/> refused to start it, before any window opens.</summary>
-    private static Runtime? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start, out string? screenshotProblem)
+    private static FrameStats? RunInWindow(AppArguments arguments, string dataPath, Func<bool> start, out string? screenshotProblem)
     {
         screenshotProblem = null;
-        var runtime = Runtime.Start(dataPath, Environment.TickCount);
+        var engine = EngineLoop.Start(dataPath, Environment.TickCount);
         try
         {
             if (!start())
@@ -168,7 +168,7 @@ internal static class Program
 
             var options = new WindowOptions
             {
-                Title = GameStartup.Title,
+                Title = AppName.Title,
                 Width = arguments.WindowWidth ?? WindowOptions.DefaultWidth,
                 Height = arguments.WindowHeight ?? WindowOptions.DefaultHeight,
                 MaxFrames = arguments.Frames ?? (arguments.ScreenshotPath is null ? null : ScreenshotFramesByDefault),
@@ -176,13 +176,13 @@ internal static class Program
                 Uncapped = arguments.Uncapped,
             };
             var host = new WindowHost(options);
-            host.Run(runtime);
+            host.Run(engine);
             screenshotProblem = host.ScreenshotProblem;
-            return runtime;
+            return engine.Stats;
         }
         finally
         {
-            runtime.Shutdown();
+            engine.Shutdown();
         }
     }
 }

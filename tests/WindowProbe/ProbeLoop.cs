@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -23,6 +24,9 @@ internal sealed class ProbeLoop : IFrameLoop
 
     /// <summary>The UI probe has no 3D world.</summary>
     public RenderingSystem? Rendering => null;
+
+    /// <summary>Nor any sound.</summary>
+    public AudioMixer? Audio => null;
 
     public int FramesRun { get; private set; }
 

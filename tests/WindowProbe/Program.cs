@@ -58,10 +58,10 @@ public static class Program
     private static void RunWorld(WindowOptions options, string? targetPixels)
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "world-probe-" + Guid.NewGuid().ToString("N"));
-        var runtime = Runtime.Start(dataPath, randomSeed: 1);
+        var engine = EngineLoop.Start(dataPath, randomSeed: 1);
 
         // Unlimited, so the frame rate printed is what the renderer can do.
-        runtime.TargetFrameRate = 0;
+        engine.Runtime.TargetFrameRate = 0;
         TargetReadback? readback = null;
         AllocationWatch? watch = null;
         try
@@ -75,10 +75,10 @@ public static class Program
             });
             SceneManager.LoadScene(WorldProbeScene.SceneName);
             var started = Stopwatch.GetTimestamp();
-            new WindowHost(options).Run(runtime);
+            new WindowHost(options).Run(engine);
             var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{runtime.Stats.FrameCount} frames in {seconds:F2} s"));
-            Console.WriteLine(runtime.Stats.Summary());
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{engine.Stats.FrameCount} frames in {seconds:F2} s"));
+            Console.WriteLine(engine.Stats.Summary());
             if (watch is not null)
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated after warm-up: {watch.Bytes} bytes in {watch.Frames} frames"));
@@ -87,7 +87,7 @@ public static class Program
         }
         finally
         {
-            runtime.Shutdown();
+            engine.Shutdown();
             Directory.Delete(dataPath, recursive: true);
         }
 
@@ -109,7 +109,7 @@ public static class Program
         var hidden = false;
         world = false;
         targetPixels = null;
-        options = new WindowOptions();
+        options = new WindowOptions { Title = "Window probe" };
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])

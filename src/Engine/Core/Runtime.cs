@@ -1,17 +1,13 @@
-using System.Diagnostics;
-using Engine.Hosting;
-using Engine.Input;
-using Engine.Storage;
-using Engine.Tweening;
-using Engine.UI;
-
 namespace Engine.Core;
 
 /// <summary>
-/// One running engine: clock, scenes, input, routines, destroys, preferences and resources.
-/// Every host makes a fresh one, so a test that starts a host starts from nothing.
+/// One running engine: clock, scenes, lifecycle, routines, destroys, resources and the services
+/// each part of the engine and the game keeps in it. The parts above the core (physics,
+/// rendering, audio, input ...) hang their state in <see cref="Services"/> and offer it as a
+/// property of their own on the runtime; <c>Engine.Hosting.EngineLoop</c> puts them together and
+/// runs the frame. Every host makes a fresh one, so a test that starts a host starts from nothing.
 /// </summary>
-public sealed partial class Runtime : IFrameLoop
+public sealed class Runtime
 {
     // The engine runs on the thread that started it, so each thread has its own (tests run engines side by side).
     [ThreadStatic]
@@ -24,7 +20,6 @@ public sealed partial class Runtime : IFrameLoop
         Lifecycle = new Lifecycle(Routines);
         Scenes = new Scenes(Lifecycle);
         Random = new GameRandomSource(randomSeed);
-        Preferences = new PreferenceStore(Path.Combine(dataPath, "preferences.json"));
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine is running: start a host first.");
@@ -33,13 +28,9 @@ public sealed partial class Runtime : IFrameLoop
 
     public Clock Clock { get; } = new();
 
-    public InputState Input { get; } = new();
-
     public ScreenInfo Screen { get; } = new();
 
     public ResourceRegistry Resources { get; } = new();
-
-    public PreferenceStore Preferences { get; }
 
     public GameRandomSource Random { get; }
 
@@ -58,10 +49,7 @@ public sealed partial class Runtime : IFrameLoop
     /// <summary>How web pages are opened: the system's browser in a window, a log line headless.</summary>
     public Action<Uri> OpenUrl { get; set; } = SystemBrowser.Open;
 
-    /// <summary>What each frame cost, for the run's report.</summary>
-    public FrameStats Stats { get; } = new();
-
-    /// <summary>The state the game keeps for this engine: its event subscriptions, singletons and settings.</summary>
+    /// <summary>The state the engine's parts and the game keep for this engine: its world, its subscriptions, its singletons.</summary>
     public RuntimeServices Services { get; } = new();
 
     internal Routines Routines { get; }
@@ -72,66 +60,25 @@ public sealed partial class Runtime : IFrameLoop
 
     internal DestroyQueue Destroys { get; } = new();
 
-    /// <summary>Makes a fresh engine the current one, keeping its data in <paramref name="dataPath"/>.</summary>
-    public static Runtime Start(string dataPath, int randomSeed)
-    {
-        Directory.CreateDirectory(dataPath);
-        current = new Runtime(dataPath, randomSeed);
-        return current;
-    }
-
-    /// <summary>One frame, in the engine's fixed order.</summary>
-    public void RunFrame(float unscaledDelta, IInputSource? input, IFrameDrawer? drawer)
-    {
-        var startTicks = Stopwatch.GetTimestamp();
-        var startBytes = GC.GetAllocatedBytesForCurrentThread();
-        Scenes.ApplyPending();
-        Clock.BeginFrame(unscaledDelta);
-
-        Input.BeginFrame();
-        input?.Poll(Input);
-        Ui.ProcessPointers(Input);
-
-        var steps = 0;
-        while (Clock.TryBeginFixedStep(steps))
-        {
-            steps++;
-            Lifecycle.RunPendingStarts();
-            Lifecycle.RunFixedUpdate();
-            Routines.RunFixedStep();
-            Tweens.Advance(TweenClock.Fixed, Clock.FixedDeltaTime);
-            Physics.Step(Clock.FixedDeltaTime);
-            Clock.EndFixedStep();
-        }
-
-        Lifecycle.RunPendingStarts();
-        Lifecycle.RunUpdate();
-        Routines.RunFrame();
-        Tweens.Advance(TweenClock.Frame, Clock.DeltaTime);
-        Tweens.Advance(TweenClock.FrameUnscaled, Clock.UnscaledDeltaTime);
-        Lifecycle.RunLateUpdate();
-        var logicTicks = Stopwatch.GetTimestamp() - startTicks;
-
-        drawer?.Draw();
-
-        Routines.RunEndOfFrame();
-        Destroys.Flush(Clock.Time);
-        Stats.Record(logicTicks, GC.GetAllocatedBytesForCurrentThread() - startBytes);
-    }
-
-    public void DrawUi(IUiPainter painter) => Ui.Draw(painter, Screen);
-
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
     /// <summary>Tells every live behaviour that the application lost or regained focus.</summary>
     public void SetPaused(bool paused) => Lifecycle.BroadcastPause(paused);
 
-    /// <summary>Tells every live behaviour that the application ends, and lets go of the engine.</summary>
-    public void Shutdown()
+    /// <summary>Makes a fresh engine core the current one, keeping its data in <paramref name="dataPath"/>.</summary>
+    internal static Runtime Start(string dataPath, int randomSeed)
+    {
+        Directory.CreateDirectory(dataPath);
+        current = new Runtime(dataPath, randomSeed);
+        return current;
+    }
+
+    /// <summary>Tells every live behaviour that the application ends, releases the services and lets go of the engine.</summary>
+    internal void Shutdown()
     {
         Lifecycle.BroadcastQuit();
-        Physics.Dispose();
+        Services.Dispose();
         if (current == this)
         {
             current = null;

@@ -15,7 +15,9 @@ public static class DisplayProbe
     private const byte SetupFailed = 0;
     private const byte SetupSuccess = 1;
     private const byte SetupAuthenticate = 2;
-    private static readonly TimeSpan SetupTimeout = TimeSpan.FromMilliseconds(500);
+
+    // Long enough for a live server on a busy machine to answer; only a silent one costs the wait.
+    private static readonly TimeSpan SetupTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// True when an X server answers at the display named by DISPLAY; <paramref name="reason"/> says

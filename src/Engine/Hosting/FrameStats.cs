@@ -9,13 +9,21 @@ namespace Engine.Hosting;
 /// Its memory is fixed however long the game runs: the allocations and the clock are kept in a
 /// fixed number of blocks of frames, two neighbours merged into one whenever the blocks run out,
 /// so "the second half of the run" is measured to within one block (at most 1/512 of the run).
+/// Frame times go into a fixed histogram of 0.01 ms buckets, each keeping its slowest frame, so
+/// the worst 1 % is exact where a bucket's frames cost the same and within 0.01 ms otherwise.
 /// </summary>
 public sealed class FrameStats
 {
     private const int BlockCount = 1024;
+    private const double BucketMilliseconds = 0.01;
+
+    // Up to 200 ms in steps of 0.01 ms; slower frames share the last bucket.
+    private const int BucketCount = 20_000;
 
     private readonly long[] blockBytes = new long[BlockCount];
     private readonly long[] blockStartTimestamps = new long[BlockCount];
+    private readonly int[] bucketFrames = new int[BucketCount];
+    private readonly double[] bucketSlowest = new double[BucketCount];
     private int blocks;
     private int framesPerBlock = 1;
     private int framesInLastBlock;
@@ -33,6 +41,9 @@ public sealed class FrameStats
         var milliseconds = logicTicks * 1000.0 / Stopwatch.Frequency;
         totalMilliseconds += milliseconds;
         WorstMilliseconds = Math.Max(WorstMilliseconds, milliseconds);
+        var bucket = (int)Math.Min(BucketCount - 1, milliseconds / BucketMilliseconds);
+        bucketFrames[bucket]++;
+        bucketSlowest[bucket] = Math.Max(bucketSlowest[bucket], milliseconds);
         lastTimestamp = Stopwatch.GetTimestamp();
         if (blocks == 0 || framesInLastBlock == framesPerBlock)
         {
@@ -42,6 +53,32 @@ public sealed class FrameStats
         blockBytes[blocks - 1] += bytes;
         framesInLastBlock++;
         FrameCount++;
+    }
+
+    /// <summary>The worst 1 % of frames: the frame time that only one frame in a hundred exceeds (the 99th percentile).</summary>
+    public double WorstPercentMilliseconds
+    {
+        get
+        {
+            if (FrameCount == 0)
+            {
+                return 0;
+            }
+
+            // The frame at this place (from 1) in order of cost: the one only 1 % of frames exceed.
+            var place = Math.Max(1, (long)Math.Ceiling(FrameCount * 0.99));
+            long seen = 0;
+            for (var bucket = 0; bucket < BucketCount; bucket++)
+            {
+                seen += bucketFrames[bucket];
+                if (seen >= place)
+                {
+                    return bucketSlowest[bucket];
+                }
+            }
+
+            return WorstMilliseconds;
+        }
     }
 
     /// <summary>Mean bytes allocated per frame over the second half of the run (start-up excluded).</summary>
@@ -82,7 +119,7 @@ public sealed class FrameStats
     {
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
+            $"frames: {FrameCount}, update+physics mean: {MeanMilliseconds:0.000} ms, worst 1 %: {WorstPercentMilliseconds:0.000} ms, worst: {WorstMilliseconds:0.000} ms, allocated per frame (second half): {SteadyBytesPerFrame:0} bytes");
         return withFrameRate ? line + string.Create(CultureInfo.InvariantCulture, $", frames per second (second half): {FramesPerSecond:0.0}") : line;
     }
 

@@ -23,11 +23,13 @@ public sealed class HeadlessHost : IDisposable
         }
 
         FrameDelta = frameDelta;
-        Runtime = Runtime.Start(dataPath, randomSeed);
+        Loop = EngineLoop.Start(dataPath, randomSeed);
         Runtime.OpenUrl = static address => Log.Info("Headless: not opening " + address.AbsoluteUri);
     }
 
-    public Runtime Runtime { get; }
+    public EngineLoop Loop { get; }
+
+    public Runtime Runtime => Loop.Runtime;
 
     public ScriptedInput Input { get; } = new();
 
@@ -37,7 +39,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
-            Runtime.RunFrame(FrameDelta, Input, drawer: null);
+            Loop.RunFrame(FrameDelta, Input, drawer: null);
         }
     }
 
@@ -48,7 +50,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < maxFrames && !Runtime.QuitRequested; i++)
         {
-            Runtime.RunFrame(FrameDelta, Input, drawer: null);
+            Loop.RunFrame(FrameDelta, Input, drawer: null);
             if (condition())
             {
                 return true;
@@ -60,7 +62,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Runtime.Shutdown();
+        Loop.Shutdown();
         if (ownedDataPath is not null)
         {
             try

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
@@ -22,6 +23,9 @@ public interface IFrameLoop
 
     /// <summary>The 3D world the host draws under the UI; null for a loop without one.</summary>
     RenderingSystem? Rendering { get; }
+
+    /// <summary>The sound the host plays through its audio device; null for a loop without any.</summary>
+    AudioMixer? Audio { get; }
 
     /// <summary>
     /// Runs one whole frame: <paramref name="input"/> is polled into <see cref="Input"/> first, and

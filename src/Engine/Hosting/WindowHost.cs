@@ -49,7 +49,7 @@ public sealed class WindowHost
 
         OpenWindow(loop.Screen);
         using var audio = RaylibAudioBackend.Open();
-        var mixer = (loop as Runtime)?.Audio;
+        var mixer = loop.Audio;
         mixer?.UseBackend(audio);
         try
         {

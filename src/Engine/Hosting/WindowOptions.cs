@@ -6,7 +6,8 @@ public sealed class WindowOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    public string Title { get; init; } = "Parkour Races";
+    /// <summary>The window's title, the application's name.</summary>
+    public required string Title { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
 

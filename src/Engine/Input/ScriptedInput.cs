@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Input;
 
 /// <summary>
 /// Input a test (or a play-through driver) decides frame by frame: keys and buttons held or
-/// tapped (down for exactly one frame), the pointer moved and pressed, sticks pushed.
+/// tapped (down for exactly one frame), the pointer moved and pressed, sticks pushed, fingers put
+/// on a touch screen and lifted.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -13,6 +15,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<GamepadButton> heldButtons = new();
     private readonly HashSet<GamepadButton> tappedButtons = new();
     private readonly Vector2[] sticks = new Vector2[2];
+    private readonly List<Touch> fingers = new();
     private bool pointerHeld;
     private bool pointerTapped;
     private Vector2 pointer;
@@ -49,6 +52,26 @@ public sealed class ScriptedInput : IInputSource
         pointerTapped = true;
     }
 
+    /// <summary>
+    /// Puts finger <paramref name="id"/> down at <paramref name="position"/>, or moves it there. As on
+    /// a touch screen, the first finger down also drives the mouse pointer.
+    /// </summary>
+    public void PutFinger(int id, Vector2 position)
+    {
+        var index = fingers.FindIndex(finger => finger.Id == id);
+        if (index < 0)
+        {
+            fingers.Add(new Touch(id, position));
+        }
+        else
+        {
+            fingers[index] = new Touch(id, position);
+        }
+    }
+
+    /// <summary>Lifts finger <paramref name="id"/>; the pointer stays where the first finger left it.</summary>
+    public void LiftFinger(int id) => fingers.RemoveAll(finger => finger.Id == id);
+
     public void ReleaseAll()
     {
         heldKeys.Clear();
@@ -58,6 +81,7 @@ public sealed class ScriptedInput : IInputSource
         Array.Clear(sticks);
         pointerHeld = false;
         pointerTapped = false;
+        fingers.Clear();
     }
 
     public void Poll(InputState state)
@@ -88,8 +112,14 @@ public sealed class ScriptedInput : IInputSource
         state.IsGamepadConnected = true;
         state.SetStick(GamepadStick.Left, sticks[0]);
         state.SetStick(GamepadStick.Right, sticks[1]);
+        if (fingers.Count > 0)
+        {
+            pointer = fingers[0].Position;
+        }
+
         state.SetPointerPosition(pointer);
-        state.SetPointerButton(PointerButton.Left, pointerHeld || pointerTapped);
+        state.SetPointerButton(PointerButton.Left, pointerHeld || pointerTapped || fingers.Count > 0);
+        state.SetTouches(CollectionsMarshal.AsSpan(fingers));
         pointerTapped = false;
     }
 }

@@ -59,7 +59,7 @@ public sealed class Camera : Behaviour
 
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
-    private static Hosting.ScreenInfo Screen => Runtime.Current.Screen;
+    private static ScreenInfo Screen => Runtime.Current.Screen;
 
     /// <summary>Where <paramref name="world"/> appears: x, y in window pixels, z the distance in front of the camera (negative behind).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -95,7 +95,7 @@ public sealed class Camera : Behaviour
         return new Ray(t.Position, Vector3.Normalize(direction));
     }
 
-    protected override void OnEnable() => Runtime.Current.Cameras.Add(this);
+    protected override void OnEnable() => Runtime.Current.Rendering.Cameras.Add(this);
 
-    protected override void OnDisable() => Runtime.Current.Cameras.Remove(this);
+    protected override void OnDisable() => Runtime.Current.Rendering.Cameras.Remove(this);
 }

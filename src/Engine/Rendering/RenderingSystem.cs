@@ -10,16 +10,15 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderingSystem
 {
-    private readonly List<Camera> cameras;
+    private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<RenderPass> passes = new();
     private readonly List<PointLight> lights = new();
     private Material? defaultMaterial;
     private Material? shadowMaterial;
 
-    internal RenderingSystem(List<Camera> cameras)
+    internal RenderingSystem()
     {
-        this.cameras = cameras;
         StaticBatches = new StaticBatches(States);
     }
 
@@ -33,7 +32,8 @@ public sealed class RenderingSystem
 
     internal IReadOnlyList<Renderer> Renderers => renderers;
 
-    internal IReadOnlyList<Camera> Cameras => cameras;
+    /// <summary>The enabled cameras of the loaded scenes.</summary>
+    internal List<Camera> Cameras => cameras;
 
     /// <summary>The enabled point lights of active objects, in no particular order.</summary>
     internal IReadOnlyList<PointLight> Lights => lights;

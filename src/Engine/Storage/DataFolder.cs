@@ -1,29 +1,28 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// Finds the folder that holds the game's saved files. In order: the folder given on the command
-/// line, the <c>PARKOUR_RACES_DATA</c> environment variable, <c>$XDG_DATA_HOME/ParkourRaces</c>,
-/// and <c>~/.local/share/ParkourRaces</c>.
+/// Finds the folder that holds an application's saved files. In order: the folder given on the
+/// command line, the application's own environment variable, <c>$XDG_DATA_HOME/</c> followed by
+/// its folder name, and <c>~/.local/share/</c> followed by its folder name. The application names
+/// the folder and the variable.
 /// </summary>
-public static class DataFolder
+public sealed class DataFolder(string folderName, string environmentVariable)
 {
     public const string CommandLineOption = "--data-dir";
-    public const string EnvironmentVariable = "PARKOUR_RACES_DATA";
-    public const string FolderName = "ParkourRaces";
 
     /// <summary>Resolves the folder against the process environment; creates nothing.</summary>
-    public static string Resolve(string? explicitDirectory) => Resolve(explicitDirectory, ProcessEnvironment);
+    public string Resolve(string? explicitDirectory) => Resolve(explicitDirectory, ProcessEnvironment);
 
     /// <summary>Resolves the folder with <paramref name="environment"/> answering variable lookups; creates nothing.</summary>
     /// <exception cref="InvalidOperationException">No rule applies because even HOME is unset.</exception>
-    public static string Resolve(string? explicitDirectory, Func<string, string?> environment)
+    public string Resolve(string? explicitDirectory, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(explicitDirectory))
         {
             return Path.GetFullPath(explicitDirectory);
         }
 
-        var fromVariable = environment(EnvironmentVariable);
+        var fromVariable = environment(environmentVariable);
         if (!string.IsNullOrWhiteSpace(fromVariable))
         {
             return Path.GetFullPath(fromVariable);
@@ -33,16 +32,16 @@ public static class DataFolder
         var dataHome = environment("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathFullyQualified(dataHome))
         {
-            return Path.Combine(dataHome, FolderName);
+            return Path.Combine(dataHome, folderName);
         }
 
         var home = environment("HOME");
         if (string.IsNullOrWhiteSpace(home))
         {
-            throw new InvalidOperationException("Cannot find a data folder: HOME is not set. Pass " + CommandLineOption + " or set " + EnvironmentVariable + ".");
+            throw new InvalidOperationException("Cannot find a data folder: HOME is not set. Pass " + CommandLineOption + " or set " + environmentVariable + ".");
         }
 
-        return Path.Combine(home, ".local", "share", FolderName);
+        return Path.Combine(home, ".local", "share", folderName);
     }
 
     /// <summary>Creates <paramref name="path"/> and any missing parents; returns it for chaining.</summary>

@@ -39,7 +39,7 @@ public sealed class GuardedFile
     {
         try
         {
-            var removed = AtomicFile.RemoveStaleTemporaries(Path);
+            var removed = AtomicFile.RemoveStaleTemporaries(Path) + AtomicFile.RemoveStaleTemporaries(AtomicFile.BackupPath(Path));
             if (removed > 0)
             {
                 Log.Info(logPrefix + "Removed " + removed + " temporary file(s) left by an interrupted save of " + Path);

@@ -27,8 +27,8 @@ public sealed class AdvancedBot : Behaviour
     public const float DeathSeconds = 2.5f;
 
     /// <summary>The maze and the park, whose bots, with random placement, start at any point of their graph.</summary>
-    public static readonly string RandomPlacementMaze = SceneNames.Race(6);
-    public static readonly string RandomPlacementPark = SceneNames.Race(8);
+    public const string RandomPlacementMaze = SceneNames.Race6;
+    public const string RandomPlacementPark = SceneNames.Race8;
 
     private const float VelocityRampSeconds = 0.5f;
     private const float RunTurnSeconds = 0.8f;

@@ -53,6 +53,9 @@ public sealed class BotController : Behaviour, IColorTrapBotHandler
 
     public ValueTween<float>? velocityTween;
 
+    /// <summary>Told when the bot has fallen, to keep it for later; the bot is destroyed instead when unset.</summary>
+    public Action<BotController>? onFallen;
+
     private readonly List<Vector3> candidates = [];
     private Sequence timeline = null!;
     private ValueTween<Quaternion> turnTween = null!;
@@ -111,7 +114,7 @@ public sealed class BotController : Behaviour, IColorTrapBotHandler
     {
         startRunning = () => RampVelocity(1f);
         stopRunning = () => RampVelocity(0f);
-        vanish = () => Destroy(GameObject);
+        vanish = Vanish;
         timeline = Kept(Tweens.Sequence());
         turnTween = Kept(Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, Quaternion.Identity, 0f));
         moveTween = Kept(Tweens.To(() => Transform.Position, value => Transform.Position = value, Vector3.Zero, 0f));
@@ -124,19 +127,55 @@ public sealed class BotController : Behaviour, IColorTrapBotHandler
             },
             0f,
             0f));
-        if (botSkin is not null)
-        {
-            animator = botSkin.SetNewSkin(false);
-        }
-
-        EventBus.Subscribe(this);
+        Dress();
     }
+
+    /// <summary>Starts over at <paramref name="position"/> in a fresh random look, as a newly made bot would.</summary>
+    public void Respawn(Vector3 position)
+    {
+        runAnimation?.Kill();
+        velocityTween?.Kill();
+        IsFalling = false;
+        nextPoint = Vector3.Zero;
+        velocity = 0f;
+        Transform.Position = position;
+        Transform.Rotation = Quaternion.Identity;
+        GameObject.SetActive(true);
+        Dress();
+        animator?.SetFloat(AnimatorFields.Velocity, 0f);
+        animator?.SetBool(AnimatorFields.IsGrounded, true);
+    }
+
+    // Listening only while active, so a bot kept aside for later takes no cells.
+    protected override void OnEnable() => EventBus.Subscribe(this);
+
+    protected override void OnDisable() => EventBus.Unsubscribe(this);
 
     protected override void OnDestroy()
     {
-        EventBus.Unsubscribe(this);
         runAnimation?.Kill();
         velocityTween?.Kill();
+    }
+
+    private void Dress()
+    {
+        if (botSkin is not null)
+        {
+            animator = botSkin.SetNewSkin(false) ?? animator;
+        }
+    }
+
+    private void Vanish()
+    {
+        if (onFallen is null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        runAnimation?.Kill();
+        velocityTween?.Kill();
+        onFallen(this);
     }
 
     /// <summary>After a pause, turns to face the picked cell and runs to <paramref name="target"/>, at the bots' height.</summary>

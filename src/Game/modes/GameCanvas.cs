@@ -40,10 +40,10 @@ public sealed class GameCanvas : Behaviour
     public const float ContinueButtonDelay = 1f;
 
     /// <summary>The colour-trap race never offers a skip.</summary>
-    public const string NoSkipRace = "Race 4";
+    public const string NoSkipRace = SceneNames.Race4;
 
     /// <summary>Skipping in the maze race moves on to the next maze instead of the next stage.</summary>
-    public const string MazeRace = "Race 6";
+    public const string MazeRace = SceneNames.Race6;
 
     public const string TipDragSuffix = " drag";
 

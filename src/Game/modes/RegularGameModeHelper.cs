@@ -3,6 +3,7 @@ using Engine.Storage;
 using EventBusSystem;
 using Game.Analytics;
 using Game.Bots;
+using Game.Core;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.UI;
@@ -27,7 +28,7 @@ public sealed class RegularGameModeHelper : Behaviour
     public const string StageNumberParameter = "stage_number";
 
     /// <summary>The quiz race draws new questions after each win.</summary>
-    public const string QuizRace = "Race 13";
+    public const string QuizRace = SceneNames.Race13;
 
     /// <summary>The top of this object is where the stage's bots appear.</summary>
     public GameObject? spawnArea;

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Text.Json;
 using Engine.Core;
 using Engine.Tweening;
 using EventBusSystem;
@@ -22,22 +20,16 @@ public sealed class AdsController : ModuleInstance<AdsController>
     /// <summary>The interstitial cool-down every caller asks for, and the first-play grace period, in seconds.</summary>
     public const float DelayTime = 45f;
 
-    public const string SettingsPath = "/settings";
     public const string CheckpointPlacement = "ad_checkpoint";
 
     /// <summary>How long a player may stand on a checkpoint before its interstitial is offered again, and how long after the first game the banner comes up.</summary>
     public const float IdleWaitSeconds = DelayTime + 1f;
 
-    public const float DefaultPolicyTimeoutSeconds = 5f;
-
     private const string Prefix = "[Ads] ";
-    private const string FetchFailed = "Failed to fetch remote settings: ";
     private const int CountdownFrom = 3;
     private const float CountdownStepSeconds = 0.5f;
     private const float ShowMarkSeconds = 2f;
     private const float LabelTimeoutSeconds = 8f;
-
-    private static readonly JsonSerializerOptions RemoteSettingsJson = new() { IncludeFields = true };
 
     /// <summary>The master switch: configuration at start, cleared on a PC build and by the remote settings, never set again.</summary>
     public bool isCanShowAds = true;
@@ -81,15 +73,14 @@ public sealed class AdsController : ModuleInstance<AdsController>
 
     private readonly Action stampInterstitialClose;
     private readonly Action checkIfPlayerOnCheckpoint;
+    private readonly Action switchAdsOff;
 
     public AdsController()
     {
         stampInterstitialClose = () => interstitialTimeStamp = Time.CurrentTime;
         checkIfPlayerOnCheckpoint = CheckIfPlayerOnCheckpoint;
+        switchAdsOff = () => isCanShowAds = false;
     }
-
-    /// <summary>The address of the remote settings document on the configured ad-policy host.</summary>
-    public static string SettingsUrl => GameSettings.Current.adPolicyHost.TrimEnd('/') + SettingsPath;
 
     public bool IsCanWatchAds() => currentAdsPlugin is not null && isCanShowAds;
 
@@ -283,7 +274,7 @@ public sealed class AdsController : ModuleInstance<AdsController>
         }
 
         currentAdsPlugin.Initialize(MarkAsInitialized);
-        remoteSettingsFetch = StartCoroutine(FetchRemoteSettings());
+        remoteSettingsFetch = StartCoroutine(RemoteAdPolicy.Fetch(switchAdsOff));
     }
 
     private static MediationAds? CreateMediationAds()
@@ -398,64 +389,6 @@ public sealed class AdsController : ModuleInstance<AdsController>
         waitingOnCheckpoint = null;
     }
 
-    private IEnumerator FetchRemoteSettings()
-    {
-        var configuration = GameSettings.Current;
-        if (string.IsNullOrWhiteSpace(configuration.adPolicyHost))
-        {
-            Log.Info(Prefix + "No ad-policy host is configured; ads stay as configured.");
-            yield break;
-        }
-
-        if (!Uri.TryCreate(SettingsUrl, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
-        {
-            Log.Error(FetchFailed + "\"" + SettingsUrl + "\" is not an http or https address");
-            yield break;
-        }
-
-        var timeout = float.IsFinite(configuration.adPolicyTimeoutSeconds) && configuration.adPolicyTimeoutSeconds > 0f
-            ? configuration.adPolicyTimeoutSeconds
-            : DefaultPolicyTimeoutSeconds;
-        var request = RemoteSettingsRequest.GetAsync(address, TimeSpan.FromSeconds(timeout));
-        yield return new WaitUntil(() => request.IsCompleted);
-        if (!request.IsCompletedSuccessfully)
-        {
-            Log.Error(FetchFailed + request.Exception?.GetBaseException().Message);
-            yield break;
-        }
-
-        ApplyRemoteSettings(request.Result);
-    }
-
-    private void ApplyRemoteSettings(string body)
-    {
-        RemoteSettings? remote;
-        try
-        {
-            remote = JsonSerializer.Deserialize<RemoteSettings>(body, RemoteSettingsJson);
-        }
-        catch (JsonException e)
-        {
-            Log.Error(Prefix + "The remote settings cannot be read and change nothing: " + e.Message);
-            return;
-        }
-
-        if (remote is null)
-        {
-            Log.Error(Prefix + "The remote settings are empty and change nothing.");
-            return;
-        }
-
-        if (remote.can_view)
-        {
-            Log.Info(Prefix + "The remote settings allow ads.");
-            return;
-        }
-
-        isCanShowAds = false;
-        Log.Info(Prefix + "The remote settings switch ads off for this run.");
-    }
-
     /// <summary>An interstitial request held for later.</summary>
     public readonly record struct InterstitialSettings
     {
@@ -471,11 +404,5 @@ public sealed class AdsController : ModuleInstance<AdsController>
             this.onShown = onShown;
             this.onClosed = onClosed;
         }
-    }
-
-    /// <summary>The remote ad-policy document: "can_view" false, or missing, turns ads off for the run.</summary>
-    public sealed class RemoteSettings
-    {
-        public bool can_view;
     }
 }

@@ -7,7 +7,7 @@ using Game.UI;
 namespace Game.Persistence;
 
 /// <summary>
-/// Tells the player once, in a band across the top of the screen, that a saved file failed at
+/// Tells the player once, in a box at the bottom of the screen, that a saved file failed at
 /// start-up: either its backup was loaded, or this run keeps its progress in memory only.
 /// </summary>
 public sealed class SaveProblemNotice : Behaviour
@@ -20,7 +20,10 @@ public sealed class SaveProblemNotice : Behaviour
 
     public const float ShownSeconds = 8f;
 
-    private const float Height = 110f;
+    // At the bottom, between the menu's buttons and between a race's joystick and its buttons.
+    private const float Bottom = 24f;
+    private const float Width = 860f;
+    private const float Height = 170f;
 
     private static readonly IReadOnlyDictionary<string, string> EnglishTexts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -61,12 +64,13 @@ public sealed class SaveProblemNotice : Behaviour
         Log.Warning("[Data Storage] " + EnglishTexts[key]);
         var canvas = UiFactory.Canvas("Save Problem", SortOrder);
         canvas.GameObject.DontDestroyOnLoad();
-        var band = UiFactory.Panel("Band", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1500f, Height), Palette.PanelDark, cornerRadius: 20f);
-        band.Rect.Pivot = new Vector2(0.5f, 0f);
+        var band = UiFactory.Panel("Band", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -Bottom), new Vector2(Width, Height), Palette.PanelDark, cornerRadius: 20f);
+        band.Rect.Pivot = new Vector2(0.5f, 1f);
         var notice = canvas.GameObject.AddComponent<SaveProblemNotice>();
         notice.textKey = key;
-        notice.label = UiFactory.Label("Text", band.Transform, EnglishTexts[key], 34f, bold: true);
+        notice.label = UiFactory.Label("Text", band.Transform, EnglishTexts[key], 36f, bold: true);
         notice.label.Color = Palette.Coin;
+        notice.label.Wrap = true;
         notice.label.Rect.Stretch(16f);
     }
 

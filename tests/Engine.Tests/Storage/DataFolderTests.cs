@@ -4,6 +4,8 @@ namespace Engine.Tests.Storage;
 
 public sealed class DataFolderTests
 {
+    private static readonly DataFolder Folder = new("ParkourRaces", "PARKOUR_RACES_DATA");
+
     [Theory]
     [InlineData("/given", "/from-variable", "/xdg", "/home/player", "/given")]
     [InlineData(null, "/from-variable", "/xdg", "/home/player", "/from-variable")]
@@ -21,20 +23,20 @@ public sealed class DataFolderTests
             ["HOME"] = home,
         };
 
-        Assert.Equal(expected, DataFolder.Resolve(given, name => environment.GetValueOrDefault(name)));
+        Assert.Equal(expected, Folder.Resolve(given, name => environment.GetValueOrDefault(name)));
     }
 
     [Fact]
     public void Resolve_WithNothingSet_Throws()
     {
-        Assert.Throws<InvalidOperationException>(() => DataFolder.Resolve(null, _ => null));
+        Assert.Throws<InvalidOperationException>(() => Folder.Resolve(null, _ => null));
     }
 
     [Fact]
     public void Resolve_CreatesNothing_EnsureExistsCreatesTheFolder()
     {
         using var temporary = new TemporaryFolder();
-        var resolved = DataFolder.Resolve(Path.Combine(temporary.Path, "data", "nested"), _ => null);
+        var resolved = Folder.Resolve(Path.Combine(temporary.Path, "data", "nested"), _ => null);
         Assert.False(Directory.Exists(resolved));
 
         Assert.Equal(resolved, DataFolder.EnsureExists(resolved));

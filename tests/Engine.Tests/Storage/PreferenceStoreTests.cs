@@ -161,11 +161,11 @@ public sealed class PreferenceStoreTests : IDisposable
     public void TemporaryFilesOfAKilledSave_AreRemovedAtTheNextStart()
     {
         new PreferenceStore(FilePath).SetInt("quality", 2);
-        var stale = FilePath + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        File.WriteAllText(stale, "{\"quality\": 9");
+        string[] stale = [FilePath + "." + Guid.NewGuid().ToString("N") + ".tmp", AtomicFile.BackupPath(FilePath) + "." + Guid.NewGuid().ToString("N") + ".tmp"];
+        Array.ForEach(stale, path => File.WriteAllText(path, "{\"quality\": 9"));
 
         Assert.Equal(2, new PreferenceStore(FilePath).GetInt("quality"));
-        Assert.False(File.Exists(stale));
+        Assert.All(stale, path => Assert.False(File.Exists(path)));
     }
 
     [Fact]

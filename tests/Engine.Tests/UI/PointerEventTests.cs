@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -235,18 +234,18 @@ public sealed class PointerEventTests : IDisposable
         var clicks = new List<string>();
         MakeButton("left", 0, 0, clicks);
         MakeButton("right", 300, 0, clicks);
-        var fingers = new Fingers();
-        void Frame() => scene.Host.Runtime.RunFrame(scene.Host.FrameDelta, fingers, drawer: null);
+        var fingers = scene.Host.Input;
+        void Frame() => scene.Host.Step();
 
-        fingers.Down.Add(new Touch(0, new Vector2(50, 50)));
+        fingers.PutFinger(0, new Vector2(50, 50));
         Frame();
-        fingers.Down.Add(new Touch(1, new Vector2(350, 50)));
+        fingers.PutFinger(1, new Vector2(350, 50));
         Frame();
-        fingers.Down.RemoveAt(1);
+        fingers.LiftFinger(1);
         Frame();
         Assert.Equal(new[] { "right" }, clicks);
 
-        fingers.Down.Clear();
+        fingers.LiftFinger(0);
         Frame();
         Assert.Equal(new[] { "right", "left" }, clicks);
     }

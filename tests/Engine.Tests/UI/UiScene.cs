@@ -36,7 +36,7 @@ internal sealed class UiScene : IDisposable
     public void Draw()
     {
         Painter.Clear();
-        Host.Runtime.DrawUi(Painter);
+        Host.Loop.DrawUi(Painter);
     }
 
     public UiGraphic? HitAt(float x, float y) => Host.Runtime.Ui.Raycast(new Vector2(x, y), Host.Runtime.Screen);

@@ -61,7 +61,7 @@ public sealed class WindowHostTests
     [InlineData(1280, 720, null, "shot.png")]
     public void Options_it_cannot_honour_are_refused_before_any_window(int width, int height, int? maxFrames, string? screenshot)
     {
-        var options = new WindowOptions { Width = width, Height = height, MaxFrames = maxFrames, ScreenshotPath = screenshot };
+        var options = new WindowOptions { Title = "Window test", Width = width, Height = height, MaxFrames = maxFrames, ScreenshotPath = screenshot };
 
         Assert.Throws<ArgumentException>(() => new WindowHost(options));
     }

@@ -10,11 +10,21 @@ namespace Game.Tests.Ads;
 /// </summary>
 internal sealed class PolicyServer : IDisposable
 {
+    private const int MinPoolThreads = 64;
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly int status;
     private readonly string? body;
     private readonly Task serving;
+
+    // The suite's games keep the thread pool's threads busy, and the pool adds threads slowly: the
+    // server's and the game's requests must not queue behind them past the fetch's timeout.
+    static PolicyServer()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, MinPoolThreads), Math.Max(completions, MinPoolThreads));
+    }
 
     public PolicyServer(int status, string? body)
     {

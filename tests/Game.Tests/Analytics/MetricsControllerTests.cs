@@ -90,7 +90,7 @@ public sealed class MetricsControllerTests : IDisposable
 
         Metrics.Send("last");
         var folder = AnalyticsFiles.Folder;
-        game.Host.Runtime.Shutdown();
+        game.Host.Loop.Shutdown();
         Assert.Equal("last null", AnalyticsFiles.Primary(folder)[^1]);
     }
 

@@ -119,7 +119,7 @@ public sealed class AppRunTests : IDisposable
     public void A_screenshot_that_cannot_be_saved_ends_the_run_with_the_reason()
     {
         using var display = VirtualDisplay.Acquire();
-        var (exitCode, output) = ChildProcess.RunDll(AppPath, display.Display, "--frames", "5", "--screenshot", "/dev/null/menu.png", "--data-dir", dataFolder);
+        var (exitCode, output) = ChildProcess.RunDll(AppPath, display.Display, "--frames", "60", "--screenshot", "/dev/null/menu.png", "--data-dir", dataFolder);
 
         Assert.Equal(1, exitCode);
         Assert.Contains("The screenshot could not be saved to /dev/null/menu.png: ", output, StringComparison.Ordinal);

@@ -113,7 +113,7 @@ internal sealed class CameraStage : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Host.Runtime.RunFrame(Host.FrameDelta, Input, drawer: null);
+            Host.Loop.RunFrame(Host.FrameDelta, Input, drawer: null);
         }
     }
 

@@ -28,7 +28,7 @@ internal sealed class CollectGame : IDisposable
 
         Gallery.index = 4;
         Controller = new GameObject("Collectables").AddComponent<CollectableController>();
-        Controller.collectPrefab = isCage ? CollectableTemplates.Caged : CollectableTemplates.Vanishing;
+        Controller.collectPrefab = CollectableTemplates.Create(isCage);
         Controller.galleryController = Gallery;
 
         var canvas = new GameObject("HUD").AddComponent<Canvas>();

@@ -58,7 +58,7 @@ public sealed class CollectRouteTests : IDisposable
         var gallery = new GameObject("Galleries").AddComponent<GalleryController>();
         gallery.availableSkins.Add(GalleryGame.Skin("Skin", SkinsData.Type.Cube, PlayerObject.BuyType.ForVideo));
         var collect = new GameObject("Collectables").AddComponent<CollectableController>();
-        collect.collectPrefab = CollectableTemplates.Vanishing;
+        collect.collectPrefab = CollectableTemplates.Create(isCage: false);
         collect.galleryController = gallery;
         collect.isForEveryPoint = true;
         collect.tutorialPoint = points[0];

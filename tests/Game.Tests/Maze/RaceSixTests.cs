@@ -1,8 +1,10 @@
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
 using Game.Bots;
 using Game.Content.Races.Maze;
+using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Modes.Collect;
 using Game.Modes.Maze;
@@ -112,5 +114,24 @@ public sealed class RaceSixTests
         Assert.Equal(roofs, Maze.roofParent!.GameObject.ActiveSelf);
         Assert.Equal(CameraClearFlags.SolidColor, Camera.Main!.ClearFlags);
         Assert.Equal(Maze.currentMazeData!.skyboxColor, Camera.Main.ClearColor);
+    }
+
+    [Fact]
+    public void The_paid_skip_moves_on_to_the_next_look_and_leaves_the_saved_stage_as_it_was()
+    {
+        using var game = new RaceGame(RaceSixScene.Name, autoplay: false);
+        Assert.True(game.StepUntil(() => game.Player is not null, 120), "the maze should place the player");
+        var ads = Selection.SelectionGame.UseFakeAds();
+        var stageKey = RaceSixScene.Name + RacePrefsSet.RaceLevelKeySuffix;
+        var stage = Preferences.GetInt(stageKey);
+
+        RacePrefsSet.instance!.skipLevelButton!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Contains("rewarded " + GameCanvas.SkipButtonPlacement, ads.Shown);
+        ads.LastOnReward!.Invoke();
+        Assert.True(game.StepUntil(() => Maze is { isInitialized: true } maze && maze.currentMazeData!.ID == MazeLooks.StoneDungeon, 240), "the next maze should open");
+
+        Assert.False(DataStorage.Instance.PlayerData.isFirstMaze);
+        Assert.Equal(stage, Preferences.GetInt(stageKey));
+        Assert.True(Maze.roofParent!.GameObject.ActiveSelf);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.UI;
 using EventBusSystem;
 using Game.Monetisation;
@@ -13,7 +12,6 @@ namespace Game.Tests.Player;
 public sealed class FloatingJoystickTests : IDisposable
 {
     private readonly GameTestHost game = new();
-    private readonly Fingers fingers = new();
     private readonly Joystick stick;
     private readonly FloatingJoystick area;
 
@@ -41,44 +39,17 @@ public sealed class FloatingJoystickTests : IDisposable
 
     private GameObject Background => stick.Background.GameObject;
 
-    /// <summary>Fingers on a touch screen: the first also drives the mouse pointer, further ones are touches of their own ids.</summary>
-    private sealed class Fingers : IInputSource
-    {
-        public List<Touch> Down { get; } = new();
-
-        public void Poll(InputState state)
-        {
-            state.SetPointerButton(PointerButton.Left, Down.Count > 0);
-            if (Down.Count > 0)
-            {
-                state.SetPointerPosition(Down[0].Position);
-            }
-
-            state.SetTouches(Down.ToArray());
-        }
-    }
-
-    private void Frame() => game.Host.Runtime.RunFrame(game.Host.FrameDelta, fingers, drawer: null);
+    private void Frame() => game.Host.Step();
 
     private void Touch(int id, float x, float y)
     {
-        var index = fingers.Down.FindIndex(t => t.Id == id);
-        var touch = new Touch(id, new Vector2(x, y));
-        if (index < 0)
-        {
-            fingers.Down.Add(touch);
-        }
-        else
-        {
-            fingers.Down[index] = touch;
-        }
-
+        game.Host.Input.PutFinger(id, new Vector2(x, y));
         Frame();
     }
 
     private void Lift(int id)
     {
-        fingers.Down.RemoveAll(t => t.Id == id);
+        game.Host.Input.LiftFinger(id);
         Frame();
     }
 

@@ -77,9 +77,9 @@ public sealed class PointerControllersTests : IDisposable
     public void A_right_button_drag_reports_nothing()
     {
         DragArea(1920);
-        game.Host.Runtime.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(300f, 300f), held: true), drawer: null);
-        game.Host.Runtime.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(500f, 300f), held: true), drawer: null);
-        game.Host.Runtime.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(500f, 300f), held: false), drawer: null);
+        game.Host.Loop.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(300f, 300f), held: true), drawer: null);
+        game.Host.Loop.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(500f, 300f), held: true), drawer: null);
+        game.Host.Loop.RunFrame(game.Host.FrameDelta, new RightMouse(new Vector2(500f, 300f), held: false), drawer: null);
 
         Assert.Empty(drags);
     }
@@ -120,8 +120,8 @@ public sealed class PointerControllersTests : IDisposable
         var target = new Vector3(3f, 0f, 2f);
         var pointer = camera.WorldToScreenPoint(target);
         var click = new Vector2(pointer.X, pointer.Y);
-        game.Host.Runtime.RunFrame(game.Host.FrameDelta, new RightMouse(click, held: true), drawer: null);
-        game.Host.Runtime.RunFrame(game.Host.FrameDelta, new RightMouse(click, held: false), drawer: null);
+        game.Host.Loop.RunFrame(game.Host.FrameDelta, new RightMouse(click, held: true), drawer: null);
+        game.Host.Loop.RunFrame(game.Host.FrameDelta, new RightMouse(click, held: false), drawer: null);
         Assert.True(agent.Destination is { } destination && Vector3.Distance(target, destination) < 0.01f, "destination " + agent.Destination);
 
         game.Host.StepSeconds(2f);

@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Rendering;
 using Engine.Storage;
 using Game.Content.Races.Quiz;
 using Game.Modes;
@@ -69,6 +71,13 @@ public sealed class QuizRaceTests
             var gate = gates[i];
             var quiz = gate.currentQuiz!;
             var (answerSign, otherSign) = quiz.answer == Answer.Left ? (gate.answerLeft!, gate.answerRight!) : (gate.answerRight!, gate.answerLeft!);
+            if (race == RaceTenScene.Name)
+            {
+                // The hand-made questions come in their own order, one gate each.
+                Assert.Equal(PictureQuiz.Questions[i].Answer, quiz.answer);
+                Assert.Same(Resources.Load<Texture2D>(PictureQuiz.PictureFolder + (i + 1) + "/Question"), gate.question!.Picture);
+            }
+
             Assert.Same(quiz.left, gate.answerLeft!.Picture);
             Assert.Same(quiz.right, gate.answerRight!.Picture);
             Assert.True(otherSign.panel!.GameObject.ActiveSelf);
@@ -85,6 +94,41 @@ public sealed class QuizRaceTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Running_at_the_first_gate_the_wrong_door_kills_and_the_race_starts_again_and_the_right_door_lets_through_with_its_picture_fading(bool wrongDoor)
+    {
+        using var game = new RaceGame(RaceTenScene.Name, autoplay: false);
+        Assert.True(game.StepUntil(() => game.Player is not null, 300));
+        var gate = Gates()[0];
+        var door = wrongDoor ? TrapDoor(gate) : AnswerDoor(gate);
+        var player = game.Player!;
+        player.Transform.Position = door.Transform.Position - new System.Numerics.Vector3(0f, 0f, 3f);
+        player.Rigidbody.Velocity = System.Numerics.Vector3.Zero;
+        game.StepUntil(() => false, 30);
+
+        game.Host.Input.Hold(Engine.Input.Key.W);
+        Assert.True(game.StepUntil(() => door.isTriggered, 180), "the player never reached the door");
+        game.StepUntil(() => false, 60);
+        game.Host.Input.Release(Engine.Input.Key.W);
+
+        Assert.Equal(wrongDoor, player.IsDead);
+        if (wrongDoor)
+        {
+            Assert.True(game.StepUntil(() => game.PlayersPlaced == 2, 600), "after the trap the race should place the player again");
+            Assert.Equal(1, RaceGame.Race.CurrentRaceLevel);
+        }
+        else
+        {
+            Assert.True(player.Rigidbody.Position.Z > door.Transform.Position.Z + 1f, "the player should be through the door");
+            Assert.Equal(0f, AnswerSign(gate).panel!.Alpha);
+            Assert.False(TrapDoor(gate).isTriggered);
+        }
+    }
+
+    private static QuizPicture AnswerSign(QuizGameModeHelper gate) => gate.currentQuiz!.answer == Answer.Left ? gate.answerLeft! : gate.answerRight!;
 
     private static Game.Obstacles.Door AnswerDoor(QuizGameModeHelper gate) => gate.currentQuiz!.answer == Answer.Left ? gate.leftDoor! : gate.rightDoor!;
 

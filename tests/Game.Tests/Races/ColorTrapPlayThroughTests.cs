@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Bots;
 using Game.Analytics;
 using Game.Content.Races.ColorTrap;
 using Game.Modes;
@@ -29,6 +30,7 @@ public sealed class ColorTrapPlayThroughTests
         Assert.Equal("rainbow_cells", MetricsHelper.GetGameModeFromScene(RaceFourScene.Name));
         Assert.False(Preferences.HasKey(RaceFourScene.Name + RacePrefsSet.RaceLevelKeySuffix), "The win should forget the saved stage.");
         Assert.Equal(RaceFourScene.Stages.Select((stage, i) => "[Map] The way on from Stage " + (i + 1) + " is open after " + stage.CyclesToOpen + " cycles."), log.Lines.Select(line => line.Message).Distinct());
+        Assert.Equal(ColorTrapGame.Clock.botCount, RaceGame.FindAll<BotController>().Count);
         Assert.True(trap.Game.LongestFrameStep < LongestHonestFrameStep, "The player's body jumped " + trap.Game.LongestFrameStep + " m in one frame.");
     }
 }

@@ -69,10 +69,12 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(MusicController.CurrentTrackKey));
     }
 
-    [Fact]
-    public void A_stored_track_past_the_last_one_starts_silent_and_next_starts_over()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-5)]
+    public void A_stored_track_outside_the_list_starts_silent_and_next_starts_over(int stored)
     {
-        Preferences.SetInt(MusicController.CurrentTrackKey, 7);
+        Preferences.SetInt(MusicController.CurrentTrackKey, stored);
         var music = OpenScene();
 
         Assert.Null(Playing(music));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Content.Races;
 using Game.Items.Galleries;
@@ -49,7 +50,7 @@ internal static class CollectRaceScene
         gallery.index = race.Family;
         gallery.uniqueCount = 0;
         var collect = new GameObject("Collectables").AddComponent<CollectableController>();
-        collect.collectPrefab = race.Collectable;
+        collect.collectPrefab = CollectableTemplates.Create(race.IsCage);
         collect.galleryController = gallery;
         collect.points = map.PlacementPoints;
         collect.tutorialPoint = tutorialPoint;
@@ -87,8 +88,8 @@ internal static class CollectRaceScene
 
 /// <summary>
 /// One collect race: its scene name, look and character type (the gallery's family, which
-/// also picks the tutorial pictures), the character template, whether bots roam it, the side
-/// of its grid of points, and what it lays on the grid (given the map and how far the ground
-/// reaches from the middle).
+/// also picks the tutorial pictures), whether a collected character stays caged, whether bots
+/// roam it, the side of its grid of points, and what it lays on the grid (given the map and
+/// how far the ground reaches from the middle).
 /// </summary>
-internal sealed record CollectRace(string Name, RaceLook Look, int Family, Template Collectable, bool HasBots, int Side, Action<CollectMap, float> LayMap);
+internal sealed record CollectRace(string Name, RaceLook Look, int Family, bool IsCage, bool HasBots, int Side, Action<CollectMap, float> LayMap);

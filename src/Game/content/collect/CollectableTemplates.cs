@@ -28,33 +28,37 @@ public static class CollectableTemplates
     private const float CageSize = 1.6f;
     private const float CageHeight = 2.6f;
 
-    /// <summary>A character that shrinks away once collected.</summary>
-    public static readonly Template Vanishing = new("Collectable", root => Build(root, isCage: false));
-
-    /// <summary>A character that stays, caged, once collected.</summary>
-    public static readonly Template Caged = new("Collectable caged", root => Build(root, isCage: true));
-
-    /// <summary>Stars flying up and out where a character was collected.</summary>
-    public static readonly Template Burst = new("Collect burst", BuildBurst);
-
     private static readonly Color RingColor = Color.FromBytes(255, 214, 64);
     private static readonly Color CageColor = Color.FromBytes(200, 206, 220);
+
+    /// <summary>
+    /// The character template of one scene: caged once collected, or shrinking away. Its copies
+    /// share their ring's, cage's and stars' materials, so they draw together.
+    /// </summary>
+    public static Template Create(bool isCage)
+    {
+        var ring = ObstacleParts.Glowing(RingColor, "Collect ring");
+        var cage = new Material(CageColor, "Cage");
+        var star = ObstacleParts.Glowing(RingColor, "Collect star");
+        var burst = new Template("Collect burst", root => BuildBurst(root, star));
+        return new Template(isCage ? "Collectable caged" : "Collectable", root => Build(root, isCage, ring, cage, burst));
+    }
 
     /// <summary>Registers the chime, synthesised the first time it plays.</summary>
     public static void Register() => Resources.Register(CollectSoundPath, AudioClip.Synthesised("Collected", Chime()));
 
-    private static void Build(GameObject root, bool isCage)
+    private static void Build(GameObject root, bool isCage, Material ringMaterial, Material cageMaterial, Template burst)
     {
         var collectable = root.AddComponent<CollectableSkin>();
         ObstacleParts.TriggerSphere(root, TouchRadius).Center = new Vector3(0f, 1f, 0f);
         root.AddComponent<BlobShadow>().Radius = 0.7f;
         collectable.isCage = isCage;
-        collectable.particlePrefab = Burst;
+        collectable.particlePrefab = burst;
         collectable.collectSound = ObstacleSounds.Load(CollectSoundPath, 0.95f, 1.08f);
 
         // The pulse scales the ring's holder, which keeps the flat ring's own proportions.
         var ring = ContentBlocks.Child("Ring", root.Transform, new Vector3(0f, 0.03f, 0f));
-        ContentBlocks.Shape("Glow", ring.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(1.4f, 0.02f, 1.4f), ObstacleParts.Glowing(RingColor, "Collect ring"));
+        ContentBlocks.Shape("Glow", ring.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(1.4f, 0.02f, 1.4f), ringMaterial);
         ring.AddComponent<PulseAnimation>().target = ring.Transform;
 
         var arrow = CoinPickups.Arrow(root.Transform, 3.2f);
@@ -62,7 +66,7 @@ public static class CollectableTemplates
         collectable.rangeCheck = RangeCheck(root, arrow);
         if (isCage)
         {
-            collectable.cage = Cage(root.Transform);
+            collectable.cage = Cage(root.Transform, cageMaterial);
         }
     }
 
@@ -72,16 +76,21 @@ public static class CollectableTemplates
         var zone = ContentBlocks.Child("Range check", root.Transform, Vector3.Zero);
         ObstacleParts.TriggerSphere(zone, ArrowRange);
         var check = zone.AddComponent<PlayerRangeCheck>();
-        check.onEnter = () => arrow.SetVisibility(true);
+        // Out of range the arrow is not even drawn: it wakes the first time the player comes near.
+        arrow.GameObject.SetActive(false);
+        check.onEnter = () =>
+        {
+            arrow.GameObject.SetActive(true);
+            arrow.SetVisibility(true);
+        };
         check.onExit = () => arrow.SetVisibility(false);
         return zone;
     }
 
     /// <summary>Four corner bars, a roof and a floor rim, hidden until the character is taken.</summary>
-    private static GameObject Cage(Transform root)
+    private static GameObject Cage(Transform root, Material bars)
     {
         var cage = ContentBlocks.Child("Cage", root, Vector3.Zero);
-        var bars = new Material(CageColor, "Cage");
         var half = CageSize / 2f;
         for (var i = 0; i < 8; i++)
         {
@@ -96,9 +105,8 @@ public static class CollectableTemplates
         return cage;
     }
 
-    private static void BuildBurst(GameObject root)
+    private static void BuildBurst(GameObject root, Material gold)
     {
-        var gold = ObstacleParts.Glowing(RingColor, "Collect star");
         for (var i = 0; i < BurstBits; i++)
         {
             var angle = i * MathF.Tau / BurstBits;

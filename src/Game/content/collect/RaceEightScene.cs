@@ -36,5 +36,5 @@ public static class RaceEightScene
     };
 
     public static void Register() => SceneManager.Register(Name, _ => CollectRaceScene.Build(
-        new CollectRace(Name, Look, CollectTutorial.MusicalIndex, CollectableTemplates.Caged, HasBots: true, Side, static (map, half) => new ParkScenery(map, half).Build())));
+        new CollectRace(Name, Look, CollectTutorial.MusicalIndex, IsCage: true, HasBots: true, Side, static (map, half) => new ParkScenery(map, half).Build())));
 }

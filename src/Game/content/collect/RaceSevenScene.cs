@@ -36,5 +36,5 @@ public static class RaceSevenScene
     };
 
     public static void Register() => SceneManager.Register(Name, _ => CollectRaceScene.Build(
-        new CollectRace(Name, Look, CollectTutorial.AnimalsIndex, CollectableTemplates.Vanishing, HasBots: false, Side, static (map, half) => new DesertScenery(map, half).Build())));
+        new CollectRace(Name, Look, CollectTutorial.AnimalsIndex, IsCage: false, HasBots: false, Side, static (map, half) => new DesertScenery(map, half).Build())));
 }

@@ -47,11 +47,11 @@ internal static class CollectTutorial
     private static void Find(Transform picture, CharacterPicture character)
     {
         character.Draw(picture, new Vector2(0f, 50f), 1f);
-        UiFactory.Panel("Arrow shaft", picture, Centre, new Vector2(0f, -112f), new Vector2(18f, 34f), ArrowColor, cornerRadius: 4f);
+        UiFactory.Panel("Arrow shaft", picture, Centre, new Vector2(0f, -118f), new Vector2(18f, 30f), ArrowColor, cornerRadius: 4f);
         // Narrowing bars make the arrow's head, pointing down at the character.
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
-            UiFactory.Panel("Arrow head", picture, Centre, new Vector2(0f, -92f + (i * 8f)), new Vector2(48f - (i * 16f), 9f), ArrowColor, cornerRadius: 3f);
+            UiFactory.Panel("Arrow head", picture, Centre, new Vector2(0f, -100f + (i * 7f)), new Vector2(56f - (i * 14f), 8f), ArrowColor, cornerRadius: 2f);
         }
     }
 

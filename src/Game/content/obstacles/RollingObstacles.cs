@@ -47,6 +47,7 @@ public static class RollingObstacles
         root.AddComponent<SphereCollider>();
         root.AddComponent<Rigidbody>().Mass = BallMass;
         root.AddComponent<CustomGravityRoll>().gravityDirection = downhill;
+        root.AddComponent<RollLifetime>();
         ContentBlocks.Shape("Ball", root.Transform, Mesh.Sphere, Vector3.Zero, Vector3.One, new Material(BallColor, "Rolling ball"));
     });
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Content.Characters;
 using Game.Content.Hud;

@@ -143,10 +143,10 @@ public sealed class BotSkinPreview : Behaviour
     /// <summary>The skin's type for analytics: the family of the races with skins of their own, else its body style.</summary>
     public string SkinType() => SceneManager.GetActiveScene().Name switch
     {
-        var scene when scene == SceneNames.Race(6) => "sprunki_maze",
-        var scene when scene == SceneNames.Race(7) => "animal",
-        var scene when scene == SceneNames.Race(8) => "sprunki",
-        var scene when scene == SceneNames.Race(12) => "weapon",
+        SceneNames.Race6 => "sprunki_maze",
+        SceneNames.Race7 => "animal",
+        SceneNames.Race8 => "sprunki",
+        SceneNames.Race12 => "weapon",
         _ => currentSkin?.SkinType.ToString() ?? string.Empty,
     };
 

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.UI;
 using EventBusSystem;
 using Game.Bots;
-using Game.Modes.ColorTrap;
 using Game.Modes.Collect;
+using Game.Modes.ColorTrap;
 using Game.Platform;
 using Game.Player;
 

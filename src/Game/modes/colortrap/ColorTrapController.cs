@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using EventBusSystem;
+using Game.Bots;
 using Game.Core;
 
 namespace Game.Modes.ColorTrap;
@@ -44,6 +45,8 @@ public sealed class ColorTrapController : SceneModule, IColorTrapGameModeHandler
     public int selectedIndex;
 
     private readonly List<Behaviour> stagePhases = [];
+    private readonly Stack<BotController> restingBots = new();
+    private readonly Action<BotController> rest;
     private readonly Action<IColorTrapUIHandler> raiseInit = static handler => handler.Init();
     private readonly Action<IColorTrapUIHandler> raiseUpdate;
     private readonly Action<IColorTrapUIHandler> raiseNewColor;
@@ -58,6 +61,7 @@ public sealed class ColorTrapController : SceneModule, IColorTrapGameModeHandler
         raiseNewColor = handler => handler.OnSetNewColor(shownColor!);
         raiseReset = handler => handler.OnReset(shownColor!);
         raiseFade = handler => handler.OnFade(selectedIndex);
+        rest = Rest;
     }
 
     /// <summary>The state of a phase of the cycle.</summary>
@@ -169,14 +173,18 @@ public sealed class ColorTrapController : SceneModule, IColorTrapGameModeHandler
         throw new InvalidOperationException("The colour trap has no " + state + " phase.");
     }
 
-    /// <summary>Every bot of the last stage goes; <see cref="botCount"/> new ones stand spread over <paramref name="area"/>'s middle.</summary>
+    /// <summary>
+    /// Every bot of the last stage goes; <see cref="botCount"/> new ones stand spread over
+    /// <paramref name="area"/>'s middle. Bots that went (by falling, or now) are kept switched off
+    /// and come back in a fresh look, rather than being destroyed and made again at every stage.
+    /// </summary>
     private void ReplaceBots(Transform area)
     {
         for (var i = 0; i < botInstances.Count; i++)
         {
-            if (!EngineObject.IsMissing(botInstances[i]))
+            if (!EngineObject.IsMissing(botInstances[i]) && botInstances[i].ActiveSelf && botInstances[i].GetComponent<BotController>() is { } bot)
             {
-                Destroy(botInstances[i]);
+                Rest(bot);
             }
         }
 
@@ -192,8 +200,34 @@ public sealed class ColorTrapController : SceneModule, IColorTrapGameModeHandler
         {
             var x = centre.X + GameRandom.Range(-scale.X / 3f, scale.X / 3f);
             var z = centre.Z + GameRandom.Range(-scale.Z / 5f, scale.Z / 5f);
-            botInstances.Add(botPrefab.Instantiate(new Vector3(x, BotHeight, z), Quaternion.Identity));
+            botInstances.Add(Spawn(new Vector3(x, BotHeight, z)));
         }
+    }
+
+    private GameObject Spawn(Vector3 position)
+    {
+        while (restingBots.TryPop(out var resting))
+        {
+            if (!resting.IsDestroyed)
+            {
+                resting.Respawn(position);
+                return resting.GameObject;
+            }
+        }
+
+        var made = botPrefab!.Instantiate(position, Quaternion.Identity);
+        if (made.GetComponent<BotController>() is { } bot)
+        {
+            bot.onFallen = rest;
+        }
+
+        return made;
+    }
+
+    private void Rest(BotController bot)
+    {
+        bot.GameObject.SetActive(false);
+        restingBots.Push(bot);
     }
 
     /// <summary>One phase of the cycle: its state, how many whole seconds it lasts and the state of the phase after it.</summary>

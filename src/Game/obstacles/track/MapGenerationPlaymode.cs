@@ -31,7 +31,7 @@ public sealed class MapGenerationPlaymode : SceneModule
     public const int QuizBatchCount = 4;
 
     /// <summary>The race whose cell grid leaves no room for a gallery.</summary>
-    public static readonly string NoGalleryScene = SceneNames.Race(4);
+    public const string NoGalleryScene = SceneNames.Race4;
 
     /// <summary>The parent of everything generated, and where the first piece attaches.</summary>
     public Transform? container;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Game.Core;
 
 namespace Game.Platform;

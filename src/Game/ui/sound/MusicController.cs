@@ -16,7 +16,7 @@ public sealed class MusicController : Behaviour
     public const string CurrentTrackKey = "CurrentTrack";
 
     /// <summary>The scene that plays <see cref="specialMusic"/> instead of the tracks.</summary>
-    public static readonly string SpecialMusicScene = SceneNames.Race(12);
+    public const string SpecialMusicScene = SceneNames.Race12;
 
     /// <summary>The first controller created; a new one takes the slot when it is empty or its holder was destroyed.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = SceneInstance.SlotName)]
@@ -37,11 +37,8 @@ public sealed class MusicController : Behaviour
     /// <summary>Moves on to the next track, or to silence after the last, and remembers the choice.</summary>
     public void NextSound()
     {
-        CurrentTrack += 1;
-        if (CurrentTrack > Tracks.Length)
-        {
-            CurrentTrack = 0;
-        }
+        // A stored track outside the list (a hand-edited or damaged file, a negative one too) starts over.
+        CurrentTrack = CurrentTrack >= 0 && CurrentTrack < Tracks.Length ? CurrentTrack + 1 : 0;
 
         PlayCurrentTrack();
         Preferences.SetInt(CurrentTrackKey, CurrentTrack);

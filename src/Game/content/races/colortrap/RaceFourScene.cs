@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Core;
 using Game.Modes.ColorTrap;

@@ -12,14 +12,15 @@ namespace Game.Content.Races.ColorTrap;
 internal sealed class SkyArena
 {
     private const float CloudSeaLevel = -45f;
-    private const int CloudSeaPuffs = 60;
+    private const int CloudSeaPuffs = 18;
     private const int HighClouds = 14;
     private const int Balloons = 28;
     private const float RainbowRadius = 34f;
     private const float BandWidth = 1.6f;
-    private const int RainbowSegments = 22;
+    private const int RainbowSegments = 12;
 
-    private static readonly Color[] RainbowBands =
+    /// <summary>A rainbow's bands from the outside in.</summary>
+    public static readonly IReadOnlyList<Color> RainbowBands =
     [
         Color.FromBytes(235, 60, 60),
         Color.FromBytes(250, 150, 40),
@@ -33,7 +34,7 @@ internal sealed class SkyArena
     private readonly Material cloud = new(Color.White, "Cloud");
     private readonly Material cloudShade = new(Color.FromBytes(222, 236, 255), "Cloud shade");
     private readonly Material balloonString = new(Color.FromBytes(250, 250, 250), "Balloon string");
-    private readonly Material[] bands = new Material[RainbowBands.Length];
+    private readonly Material[] bands = new Material[RainbowBands.Count];
 
     private SkyArena(int seed)
     {
@@ -49,10 +50,11 @@ internal sealed class SkyArena
     {
         var arena = new SkyArena(seed);
         var kit = arena.kit;
+        // A few wide puffs far below: a whole sea of big overlapping puffs costs the renderer dearly.
         for (var i = 0; i < CloudSeaPuffs; i++)
         {
-            var centre = new Vector3(kit.Between(-160f, 160f), CloudSeaLevel + kit.Between(-4f, 4f), kit.Between(-80f, trackLength + 100f));
-            CloudPuffs.Build(kit, centre, 18f, 34f, (i & 1) == 0 ? arena.cloud : arena.cloudShade);
+            var centre = new Vector3(SceneryKit.Side(i) * kit.Between(30f, 140f), CloudSeaLevel, kit.Between(-60f, trackLength + 80f));
+            CloudPuffs.Build(kit, centre, 12f, 22f, arena.cloud);
         }
 
         for (var i = 0; i < HighClouds; i++)
@@ -60,7 +62,8 @@ internal sealed class SkyArena
             CloudPuffs.Build(kit, new Vector3(kit.Between(-130f, 130f), kit.Between(28f, 48f), kit.Between(-30f, trackLength + 80f)), 6f, 12f, arena.cloud);
         }
 
-        for (var i = 0; i < floorCentres.Count; i++)
+        // Over every other floor: rainbows one behind another cost the renderer dearly too.
+        for (var i = 0; i < floorCentres.Count; i += 2)
         {
             arena.Rainbow(floorCentres[i]);
         }

@@ -5,15 +5,16 @@ using Engine.Rendering;
 namespace Game.Content.Races.Horror;
 
 /// <summary>
-/// The night forest the horror race runs through: a forest floor far below the track, tall
-/// blocky pines in silhouette on both sides whose tops stand over it, fireflies drifting among them and pairs
-/// of eyes glowing in the dark between the trunks. Laid out from a fixed seed, so every visit
-/// looks the same.
+/// The night forest the horror race runs through: tall blocky pines in silhouette on both sides,
+/// rising out of the dark far below the track (no floor: the fog swallows it) to stand over it,
+/// fireflies drifting among them and pairs of eyes glowing in the dark between the trunks. Laid
+/// out from a fixed seed, so every visit looks the same.
 /// </summary>
 internal sealed class ForestScenery
 {
+    /// <summary>Where the pines' feet are, deep in the dark under the track.</summary>
     private const float FloorLevel = -20f;
-    private const float TreeSpacing = 7f;
+    private const float TreeSpacing = 8f;
     private const float NearestTree = 16f;
     private const int Fireflies = 70;
     private const int Eyes = 26;
@@ -21,7 +22,6 @@ internal sealed class ForestScenery
     private readonly SceneryKit kit;
     // The wood is too far from the track for the lamps to reach: flat dark silhouettes, which
     // also spare the renderer the local lights over most of the screen.
-    private readonly Material floor = Flat(Color.FromBytes(12, 18, 14), "Forest floor");
     private readonly Material bark = Flat(Color.FromBytes(30, 24, 22), "Pine trunk");
     private readonly Material[] needles =
     [
@@ -43,14 +43,12 @@ internal sealed class ForestScenery
     {
         var forest = new ForestScenery(seed);
         var kit = forest.kit;
-        kit.Ground("Forest floor", FloorLevel, 400f, trackLength, forest.floor);
         for (var z = -40f; z < trackLength + 60f; z += TreeSpacing)
         {
             for (var side = -1; side <= 1; side += 2)
             {
                 forest.Pine(new Vector3(side * kit.Between(NearestTree, 22f), FloorLevel, z + kit.Between(-2f, 2f)));
-                forest.Pine(new Vector3(side * kit.Between(24f, 38f), FloorLevel, z + kit.Between(-3f, 3f)));
-                forest.Pine(new Vector3(side * kit.Between(40f, 62f), FloorLevel, z + kit.Between(-3f, 3f)));
+                forest.Pine(new Vector3(side * kit.Between(25f, 36f), FloorLevel, z + kit.Between(-3f, 3f)));
             }
         }
 

@@ -36,23 +36,19 @@ internal static class MazeLooks
             Hedge("Hedge cell with marigolds", Color.FromBytes(70, 150, 72), lawn, gravel, post, flowers[1]),
             Hedge("Hedge cell with lavender", Color.FromBytes(50, 126, 62), gravel, null, post, flowers[2]),
         };
-        return new MazeData
-        {
-            ID = HedgeGarden,
-            prefabs = [.. styles.Select(MazeCellKit.Template)],
-            skyboxColor = Color.FromBytes(168, 222, 236),
-            light = new SceneLight
-            {
-                SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)),
-                SunColor = new Color(0.75f, 0.7f, 0.6f),
-                AmbientSky = new Color(0.56f, 0.62f, 0.66f),
-                AmbientGround = new Color(0.34f, 0.36f, 0.28f),
-                FogStart = 40f,
-                FogEnd = 170f,
-            },
-            surroundings = MazeSurroundings.Garden(extent),
-        };
+        var light = new SceneLight { SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f)), SunColor = new Color(0.75f, 0.7f, 0.6f), AmbientSky = new Color(0.56f, 0.62f, 0.66f), AmbientGround = new Color(0.34f, 0.36f, 0.28f), FogStart = 40f, FogEnd = 170f };
+        return Look(HedgeGarden, styles, Color.FromBytes(168, 222, 236), light, MazeSurroundings.Garden(extent));
     }
+
+    private static MazeData Look(int id, MazeCellStyle[] styles, Color sky, SceneLight light, Template surroundings, bool isRoofVisible = false) => new()
+    {
+        ID = id,
+        prefabs = [.. styles.Select(MazeCellKit.Template)],
+        skyboxColor = sky,
+        isRoofVisible = isRoofVisible,
+        light = light,
+        surroundings = surroundings,
+    };
 
     private static MazeCellStyle Hedge(string name, Color leaves, Material floor, Material? inlay, Material post, Material flower) => new()
     {
@@ -86,23 +82,8 @@ internal static class MazeLooks
             Stone("Mossy dungeon cell", Color.FromBytes(108, 120, 100), flagstones, null, roof, post, bracket, flame, torch: false),
             Stone("Dark dungeon cell", Color.FromBytes(112, 104, 112), worn, null, roof, post, bracket, flame, torch: false),
         };
-        return new MazeData
-        {
-            ID = StoneDungeon,
-            prefabs = [.. styles.Select(MazeCellKit.Template)],
-            skyboxColor = Color.FromBytes(26, 22, 30),
-            isRoofVisible = true,
-            light = new SceneLight
-            {
-                SunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f)),
-                SunColor = new Color(0.42f, 0.34f, 0.28f),
-                AmbientSky = new Color(0.5f, 0.44f, 0.4f),
-                AmbientGround = new Color(0.3f, 0.26f, 0.24f),
-                FogStart = 14f,
-                FogEnd = 70f,
-            },
-            surroundings = MazeSurroundings.Cavern(extent),
-        };
+        var light = new SceneLight { SunDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f)), SunColor = new Color(0.42f, 0.34f, 0.28f), AmbientSky = new Color(0.5f, 0.44f, 0.4f), AmbientGround = new Color(0.3f, 0.26f, 0.24f), FogStart = 14f, FogEnd = 70f };
+        return Look(StoneDungeon, styles, Color.FromBytes(26, 22, 30), light, MazeSurroundings.Cavern(extent), isRoofVisible: true);
     }
 
     private static MazeCellStyle Stone(string name, Color stone, Material floor, Material? inlay, Material roof, Material post, Material bracket, Material flame, bool torch) => new()
@@ -136,22 +117,8 @@ internal static class MazeLooks
             Neon("Neon cell magenta", Color.FromBytes(48, 32, 66), Color.FromBytes(255, 60, 210), floor, null, post),
             Neon("Neon cell yellow", Color.FromBytes(36, 40, 64), Color.FromBytes(255, 230, 60), floor, tile, post),
         };
-        return new MazeData
-        {
-            ID = NeonBlocks,
-            prefabs = [.. styles.Select(MazeCellKit.Template)],
-            skyboxColor = Color.FromBytes(14, 8, 34),
-            light = new SceneLight
-            {
-                SunDirection = Vector3.Normalize(new Vector3(-0.2f, -1f, -0.4f)),
-                SunColor = new Color(0.35f, 0.3f, 0.5f),
-                AmbientSky = new Color(0.45f, 0.42f, 0.6f),
-                AmbientGround = new Color(0.22f, 0.2f, 0.32f),
-                FogStart = 30f,
-                FogEnd = 130f,
-            },
-            surroundings = MazeSurroundings.Grid(extent),
-        };
+        var light = new SceneLight { SunDirection = Vector3.Normalize(new Vector3(-0.2f, -1f, -0.4f)), SunColor = new Color(0.35f, 0.3f, 0.5f), AmbientSky = new Color(0.45f, 0.42f, 0.6f), AmbientGround = new Color(0.22f, 0.2f, 0.32f), FogStart = 30f, FogEnd = 130f };
+        return Look(NeonBlocks, styles, Color.FromBytes(14, 8, 34), light, MazeSurroundings.Grid(extent));
     }
 
     private static MazeCellStyle Neon(string name, Color block, Color glow, Material floor, Material? inlay, Material post)

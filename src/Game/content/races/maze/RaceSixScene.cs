@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Content.Collect;
 using Game.Content.Galleries;
@@ -97,7 +98,7 @@ public static class RaceSixScene
         stock.isSpecial = true;
         stock.index = CollectTutorial.MusicalIndex;
         var characters = new GameObject("Characters").AddComponent<CollectableController>();
-        characters.collectPrefab = CollectableTemplates.Vanishing;
+        characters.collectPrefab = CollectableTemplates.Create(isCage: false);
         characters.galleryController = stock;
         characters.isForEveryPoint = true;
         var maze = Maze(race, graph, botsArea, looks);

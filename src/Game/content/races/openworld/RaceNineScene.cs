@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Bots;
 using Game.Items.Galleries;
 using Game.Modes;

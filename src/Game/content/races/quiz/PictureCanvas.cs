@@ -5,14 +5,12 @@ using Engine.Rendering;
 namespace Game.Content.Races.Quiz;
 
 /// <summary>
-/// A square picture painted in code from filled shapes, each edge smoothed by sampling every
-/// pixel four times. Coordinates run from 0 to 1 across and down the picture, so a painting does
+/// A square picture painted in code from filled shapes, each edge smoothed by how much of a pixel
+/// the shape covers. Coordinates run from 0 to 1 across and down the picture, so a painting does
 /// not depend on the picture's size.
 /// </summary>
 internal sealed class PictureCanvas(int size)
 {
-    private static readonly Vector2[] SampleOffsets = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
-
     private readonly Color[] pixels = new Color[size * size];
 
     public int Size => size;
@@ -74,46 +72,47 @@ internal sealed class PictureCanvas(int size)
         Fill(min, max, colour, p => IsInside(points, p));
     }
 
-    /// <summary>Paints <paramref name="colour"/> over the points of the box from <paramref name="min"/> to <paramref name="max"/> that <paramref name="isInside"/> holds for.</summary>
+    /// <summary>
+    /// Paints <paramref name="colour"/> over the points of the box from <paramref name="min"/> to
+    /// <paramref name="max"/> that <paramref name="isInside"/> holds for. Each pixel is covered by
+    /// the share of its four corners inside; neighbouring pixels share their corners, so the
+    /// shape is asked once a pixel.
+    /// </summary>
     public void Fill(Vector2 min, Vector2 max, Color colour, Func<Vector2, bool> isInside)
     {
-        var left = Math.Max((int)MathF.Floor(min.X * size), 0);
-        var right = Math.Min((int)MathF.Ceiling(max.X * size), size - 1);
-        var top = Math.Max((int)MathF.Floor(min.Y * size), 0);
-        var bottom = Math.Min((int)MathF.Ceiling(max.Y * size), size - 1);
+        var left = Math.Max((int)MathF.Floor(min.X * size) - 1, 0);
+        var right = Math.Min((int)MathF.Ceiling(max.X * size) + 1, size - 1);
+        var top = Math.Max((int)MathF.Floor(min.Y * size) - 1, 0);
+        var bottom = Math.Min((int)MathF.Ceiling(max.Y * size) + 1, size - 1);
+        var corners = right - left + 2;
+        Span<bool> above = corners <= 1024 ? stackalloc bool[corners] : new bool[corners];
+        Span<bool> below = corners <= 1024 ? stackalloc bool[corners] : new bool[corners];
+        CornerRow(above, left, top, isInside);
         for (var y = top; y <= bottom; y++)
         {
+            CornerRow(below, left, y + 1, isInside);
             for (var x = left; x <= right; x++)
             {
-                var hits = 0;
-                foreach (var offset in SampleOffsets)
-                {
-                    if (isInside(new Vector2((x + offset.X) / size, (y + offset.Y) / size)))
-                    {
-                        hits++;
-                    }
-                }
-
+                var i = x - left;
+                var hits = (above[i] ? 1 : 0) + (above[i + 1] ? 1 : 0) + (below[i] ? 1 : 0) + (below[i + 1] ? 1 : 0);
                 if (hits > 0)
                 {
                     ref var pixel = ref pixels[(y * size) + x];
-                    pixel = Color.Lerp(pixel, colour, colour.A * hits / (float)SampleOffsets.Length) with { A = 1f };
+                    pixel = Color.Lerp(pixel, colour, colour.A * hits / 4f) with { A = 1f };
                 }
             }
+
+            below.CopyTo(above);
         }
     }
+
+    /// <summary>Copies <paramref name="other"/>'s picture (of the same size) onto this one.</summary>
+    public void CopyFrom(PictureCanvas other) => other.pixels.CopyTo(pixels, 0);
 
     public Texture2D ToTexture()
     {
         var texture = new Texture2D(size, size);
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                texture.SetPixel(x, y, pixels[(y * size) + x]);
-            }
-        }
-
+        texture.SetPixels(pixels);
         return texture;
     }
 
@@ -133,5 +132,14 @@ internal sealed class PictureCanvas(int size)
         }
 
         return inside;
+    }
+
+    /// <summary>Whether each pixel corner of row <paramref name="y"/> from column <paramref name="left"/> on lies inside.</summary>
+    private void CornerRow(Span<bool> row, int left, int y, Func<Vector2, bool> isInside)
+    {
+        for (var i = 0; i < row.Length; i++)
+        {
+            row[i] = isInside(new Vector2((float)(left + i) / size, (float)y / size));
+        }
     }
 }

@@ -28,9 +28,9 @@ internal sealed record PictureQuestion(Action<PictureCanvas> Question, Action<Pi
     public static PictureQuestion MixColours(Color first, Color second, Color mixed, Color wrong, Answer answer) => new(
         canvas =>
         {
-            Blot(canvas, new Vector2(0.26f, 0.5f), 0.19f, first);
-            Plus(canvas, Middle, 0.08f);
-            Blot(canvas, new Vector2(0.74f, 0.5f), 0.19f, second);
+            Blot(canvas, new Vector2(0.22f, 0.5f), 0.15f, first);
+            Plus(canvas, Middle, 0.1f);
+            Blot(canvas, new Vector2(0.78f, 0.5f), 0.15f, second);
         },
         canvas => Blot(canvas, Middle, 0.3f, mixed),
         canvas => Blot(canvas, Middle, 0.3f, wrong),
@@ -63,7 +63,7 @@ internal sealed record PictureQuestion(Action<PictureCanvas> Question, Action<Pi
         canvas =>
         {
             Apples(canvas, first, new Vector2(0.06f, 0.2f), new Vector2(0.42f, 0.8f));
-            Plus(canvas, Middle, 0.06f);
+            Plus(canvas, Middle, 0.07f);
             Apples(canvas, second, new Vector2(0.58f, 0.2f), new Vector2(0.94f, 0.8f));
         },
         canvas => Apples(canvas, first + second, Inside, InsideEnd),

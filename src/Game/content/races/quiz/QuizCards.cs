@@ -10,17 +10,15 @@ namespace Game.Content.Races.Quiz;
 internal static class QuizCards
 {
     /// <summary>The side of a quiz picture in pixels.</summary>
-    public const int PictureSize = 128;
+    public const int PictureSize = 80;
 
     private static readonly Color Frame = Color.FromBytes(40, 36, 60);
     private static readonly Color Face = Color.FromBytes(255, 252, 240);
 
-    /// <summary>Paints the card on <paramref name="canvas"/>, then <paramref name="picture"/> on it.</summary>
-    public static void Paint(PictureCanvas canvas, Action<PictureCanvas> picture)
+    private static void PaintCard(PictureCanvas canvas)
     {
         canvas.Clear(Frame);
         canvas.Rect(new Vector2(0.04f), new Vector2(0.96f), Face, 0.08f);
-        picture(canvas);
     }
 
     /// <summary>
@@ -36,10 +34,13 @@ internal static class QuizCards
         }
 
         var clock = Stopwatch.StartNew();
+        var card = new PictureCanvas(PictureSize);
+        PaintCard(card);
         var canvas = new PictureCanvas(PictureSize);
         for (var i = 0; i < pictures.Count; i++)
         {
-            Paint(canvas, pictures[i].Paint);
+            canvas.CopyFrom(card);
+            pictures[i].Paint(canvas);
             Resources.Register(folder + pictures[i].Name, canvas.ToTexture());
         }
 

@@ -14,8 +14,8 @@ namespace Game.Content.Races.Quiz;
 
 /// <summary>
 /// Makes the piece templates of a quiz track: each piece is one stage along its own +Z, a
-/// runway from its start plate to a question gate (a wall with two doors, a picture on each and
-/// the question's picture above, or a floor button before it that plays the question's sound)
+/// runway from its start plate to a question gate (two doors, a picture on each and the
+/// question's picture between them, or a floor button before it that plays the question's sound)
 /// and on to the next piece's pad. Its end cap, shown only under the last piece, is the finish.
 /// The route runs from the plate (over the button) to a fork before the gate, through either
 /// door, and on; at the fork a player takes the door of the right answer.
@@ -24,7 +24,7 @@ namespace Game.Content.Races.Quiz;
 internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
 {
     /// <summary>The runway's width.</summary>
-    public const float Width = 10f;
+    public const float Width = 12f;
 
     /// <summary>The pad a piece starts on reaches this far behind its plate.</summary>
     public const float PadHalf = 4f;
@@ -37,11 +37,11 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
     public const float ButtonAt = 5.5f;
 
     /// <summary>Door centres lie this far either side of the middle.</summary>
-    public const float DoorOffset = 2.5f;
+    public const float DoorOffset = 3.4f;
 
     public const float WallHeight = 4.4f;
     public const float SignSize = 2f;
-    public const float QuestionSize = 2.2f;
+    public const float QuestionSize = 2.4f;
 
     private const float Thickness = 1.2f;
     private const float WallThickness = 0.6f;
@@ -51,6 +51,9 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
     private const float DoorApproach = 1.4f;
     private const float FinishLength = 16f;
     private const float TriggerHeight = 3f;
+
+    /// <summary>The question's picture is centred this much higher than the doors' pictures.</summary>
+    private const float QuestionRise = 0.8f;
 
     private static readonly Vector3 PlateSpread = new(3f, 0f, 3f);
 
@@ -65,6 +68,7 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
         var holder = root.Transform;
         var piece = root.AddComponent<MapPiece>();
         var runway = Floor(holder, -runUp, CourseEnd, paint.NextPlatform());
+        // The stage's number is known once the track is laid (see QuizStageArches).
         var plate = StartPlates.Build(holder, Vector3.Zero, 1, StartPlates.Size, paint, withArch: false);
         var rules = RegularStages.Bind(piece, plate, runway);
         rules.isOccludeNext = true;
@@ -119,8 +123,8 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
 
     /// <summary>
     /// The gate across the runway: two doors, a sign on each, between pillars, and the question's
-    /// board over the middle pillar. Nothing spans the doors above their lintels, so the camera
-    /// following a player through a door has nothing to pass through but a lintel.
+    /// board on the middle pillar between them. Nothing spans the doors above their lintels, so the
+    /// camera following a player through a door has nothing to pass through but a lintel.
     /// </summary>
     private void Gate(Transform parent, QuizGameModeHelper gate)
     {
@@ -149,11 +153,11 @@ internal sealed class QuizPieces(TrackPaint paint, QuizGateLook look)
             return;
         }
 
-        // On the middle pillar, right above the lintels: in sight from the approach, out of the camera's way through a door.
-        var boardCentre = At(0f, GateAt, lintel + 0.2f + (QuestionSize / 2f));
-        var board = TrackBlocks.Box("Question board", parent, boardCentre, new Vector3(QuestionSize + 0.4f, QuestionSize + 0.4f, WallThickness), look.Frame);
-        ContentBlocks.Fading(board, [board]);
-        gate.question = Sign("Question sign", parent, boardCentre - At(0f, (WallThickness / 2f) + 0.05f), QuestionSize);
+        // On the middle pillar between the doors, a little higher than their pictures: anything over the
+        // doors sits under the stage counter at the top of the screen all the way up to the gate.
+        var boardCentre = At(0f, GateAt - (WallThickness / 2f) - 0.15f, SignHeight + QuestionRise);
+        TrackBlocks.Shape("Question board", parent, Mesh.Cube, boardCentre, new Vector3(QuestionSize + 0.4f, QuestionSize + 0.4f, 0.3f), look.Frame);
+        gate.question = Sign("Question sign", parent, boardCentre - At(0f, 0.2f), QuestionSize);
     }
 
     /// <summary>A pillar of the gate from <paramref name="left"/> to <paramref name="right"/> across the runway, <paramref name="height"/> tall and lit along its top.</summary>

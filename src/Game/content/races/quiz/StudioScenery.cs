@@ -9,7 +9,7 @@ namespace Game.Content.Races.Quiz;
 /// <summary>
 /// Once the quiz track is laid, builds the game-show studio around it: a dark stage floor far
 /// below with neon lines, tiers of cheering audience on both sides, giant screens beyond them
-/// and beams of spotlight falling on the track. Laid out from a fixed seed.
+/// and spotlights high over the track. Laid out from a fixed seed.
 /// </summary>
 internal sealed class StudioScenery : SceneModule
 {
@@ -38,7 +38,6 @@ internal sealed class StudioScenery : SceneModule
     private readonly Material tierEdge = QuizRace.Glowing(Color.FromBytes(255, 120, 200), "Tier light");
     private readonly Material neon = QuizRace.Glowing(Color.FromBytes(120, 220, 255), "Neon line");
     private readonly Material screenFrame = new(Color.FromBytes(20, 16, 30), "Screen frame");
-    private readonly Material beam = Material.Transparent(Color.FromBytes(255, 240, 200, 40), "Spotlight beam");
     private readonly Material lamp = QuizRace.Glowing(Color.FromBytes(255, 246, 220), "Spotlight");
     private readonly Material[] people = new Material[Crowd.Length];
     private readonly Material[] screens =
@@ -86,7 +85,7 @@ internal sealed class StudioScenery : SceneModule
 
         for (var z = lowest.Z + (BeamSpacing / 2f); z < highest.Z; z += BeamSpacing)
         {
-            Spotlight(new Vector3(kit.Between(-3f, 3f), highest.Y + 18f, z), lowest.Y);
+            Spotlight(new Vector3(kit.Between(-3f, 3f), highest.Y + 14f, z));
         }
     }
 
@@ -108,8 +107,9 @@ internal sealed class StudioScenery : SceneModule
 
                 var at = new Vector3(x + kit.Between(-0.5f, 0.5f), foot.Y + height, foot.Z + ((seat - 1) * 3.2f) + kit.Between(-0.4f, 0.4f));
                 var colour = people[kit.Below(people.Length)];
-                kit.Shape("Fan", Mesh.Capsule, at + new Vector3(0f, 0.9f, 0f), new Vector3(0.9f, 0.8f, 0.9f), colour);
-                kit.Shape("Fan head", Mesh.Sphere, at + new Vector3(0f, 2.1f, 0f), new Vector3(0.7f), colour);
+                // Blocky, like the runners: round fans by the thousand would cost the frame rate.
+                kit.Shape("Fan", Mesh.Cube, at + new Vector3(0f, 0.75f, 0f), new Vector3(0.9f, 1.5f, 0.7f), colour);
+                kit.Shape("Fan head", Mesh.Cube, at + new Vector3(0f, 1.9f, 0f), new Vector3(0.7f), colour);
             }
         }
     }
@@ -123,12 +123,10 @@ internal sealed class StudioScenery : SceneModule
         kit.Shape("Screen stand", Mesh.Cube, foot + new Vector3(0f, 8.5f, 0f), new Vector3(1f, 17f, 2f), screenFrame);
     }
 
-    /// <summary>A lamp high over the track with its beam falling to the track's level.</summary>
-    private void Spotlight(Vector3 lampAt, float groundLevel)
+    /// <summary>A lamp high over the track in a dark housing, lighting the show.</summary>
+    private void Spotlight(Vector3 lampAt)
     {
-        kit.Shape("Spotlight", Mesh.Sphere, lampAt, new Vector3(1.4f), lamp);
-        var length = lampAt.Y - groundLevel;
-        var shaft = kit.Shape("Spotlight beam", Mesh.Cylinder, lampAt - new Vector3(0f, length / 2f, 0f), new Vector3(5f, length / 2f, 5f), beam);
-        shaft.GetComponent<MeshRenderer>()!.IsStatic = false;
+        kit.Shape("Spotlight housing", Mesh.Cube, lampAt + new Vector3(0f, 0.9f, 0f), new Vector3(2f, 1.2f, 2f), screenFrame);
+        kit.Shape("Spotlight", Mesh.Cube, lampAt, new Vector3(1.6f, 0.6f, 1.6f), lamp);
     }
 }

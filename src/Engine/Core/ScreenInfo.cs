@@ -1,6 +1,4 @@
-using Engine.Core;
-
-namespace Engine.Hosting;
+namespace Engine.Core;
 
 /// <summary>The drawable area the host reports: size in pixels, refresh rate, safe area.</summary>
 public sealed class ScreenInfo
