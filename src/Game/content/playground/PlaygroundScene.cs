@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.UI;
 using EventBusSystem;
 using Game.Content.Characters;
 using Game.Content.Hud;
@@ -94,12 +93,7 @@ public static class PlaygroundScene
     {
         var canvas = UiFactory.Canvas("Playground Canvas", sortOrder: 10);
         // Narrow enough to leave room for the buttons on the right on a 4:3 screen.
-        UiFactory.Panel("Caption", canvas.Transform, Vector2.Zero, new Vector2(20f, 20f), new Vector2(640f, 250f), Palette.PanelDark);
-        var title = UiFactory.Localized(UiFactory.Label("Title", canvas.Transform, string.Empty, 64f, TextAlignment.Left, bold: true), "PlaygroundTitle");
-        title.Rect.Place(Vector2.Zero, new Vector2(40f, 30f), new Vector2(600f, 90f));
-        var about = UiFactory.Localized(UiFactory.Label("About", canvas.Transform, string.Empty, 34f, TextAlignment.TopLeft), "PlaygroundAbout");
-        about.Wrap = true;
-        about.Rect.Place(Vector2.Zero, new Vector2(40f, 125f), new Vector2(600f, 130f));
+        SceneCaption.Build(canvas.Transform, "PlaygroundTitle", 64f, "PlaygroundAbout", 34f, new Vector2(640f, 250f));
 
         var topRight = new Vector2(1f, 0f);
         var sky = 0;
