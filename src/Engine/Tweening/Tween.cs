@@ -83,13 +83,13 @@ public abstract class Tween
 
     internal EngineObject? Link { get; set; }
 
-    internal Action? CompleteCallback { get; set; }
+    internal TweenCallback CompleteCallback { get; set; }
 
-    internal Action? UpdateCallback { get; set; }
+    internal TweenCallback UpdateCallback { get; set; }
 
-    internal Action? KillCallback { get; set; }
+    internal TweenCallback KillCallback { get; set; }
 
-    internal Action? StepCompleteCallback { get; set; }
+    internal TweenCallback StepCompleteCallback { get; set; }
 
     /// <summary>The runner that started the tween, which a replayed tween joins again.</summary>
     internal TweenRunner? Runner { get; set; }
@@ -142,7 +142,7 @@ public abstract class Tween
 
         killed = true;
         OnKilled();
-        KillCallback?.Invoke();
+        KillCallback.Invoke();
     }
 
     /// <summary>
@@ -400,10 +400,10 @@ public abstract class Tween
             return;
         }
 
-        UpdateCallback?.Invoke();
+        UpdateCallback.Invoke();
         for (var i = 0; i < loopsEnded && !killed; i++)
         {
-            StepCompleteCallback?.Invoke();
+            StepCompleteCallback.Invoke();
         }
 
         if (finished && !killed)
@@ -426,7 +426,7 @@ public abstract class Tween
     private void Finish()
     {
         completed = true;
-        CompleteCallback?.Invoke();
+        CompleteCallback.Invoke();
         if (Parent is null)
         {
             Kill();
