@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -79,12 +80,10 @@ public sealed class TargetTweenTests
         }
 
         PlayMoves(20);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayMoves(50);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal((49f, -49f), (body.Height, body.Place.X));
-        Assert.Equal((70, 70), (body.Kills, body.Completions));
+        Assert.Equal(0, SteadyAllocation.BytesOf(() => PlayMoves(20)));
+        Assert.Equal((19f, -19f), (body.Height, body.Place.X));
+        Assert.Equal((80, 80), (body.Kills, body.Completions));
     }
 
     [Fact]
