@@ -75,6 +75,14 @@ public sealed class Sequence : Tween
         return Add(atTime, callback);
     }
 
+    /// <summary>Runs <paramref name="callback"/> on <paramref name="target"/> at <paramref name="atTime"/>: a static lambda needs no closure.</summary>
+    public Sequence InsertCallback<TTarget>(float atTime, TTarget target, Action<TTarget> callback)
+        where TTarget : class
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(atTime);
+        return Add(atTime, TweenCallback.Of(target, callback));
+    }
+
     /// <summary>Adds <paramref name="seconds"/> of nothing at the current end.</summary>
     public Sequence AppendInterval(float seconds)
     {
@@ -125,7 +133,7 @@ public sealed class Sequence : Tween
             }
             else if (entry.Start > from)
             {
-                entry.Callback!();
+                entry.Callback.Invoke();
             }
         }
     }
@@ -191,12 +199,17 @@ public sealed class Sequence : Tween
         }
 
         tween.Parent = this;
-        return Place(new Entry(start, tween, null));
+        return Place(new Entry(start, tween, default));
     }
 
     private Sequence Add(float start, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
+        return Add(start, TweenCallback.Of(callback));
+    }
+
+    private Sequence Add(float start, TweenCallback callback)
+    {
         EnsureEditable();
         return Place(new Entry(start, null, callback));
     }
@@ -224,5 +237,5 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>A child tween or a callback, at its start time on the timeline.</summary>
-    private readonly record struct Entry(float Start, Tween? Tween, Action? Callback);
+    private readonly record struct Entry(float Start, Tween? Tween, TweenCallback Callback);
 }

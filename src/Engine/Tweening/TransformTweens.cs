@@ -7,19 +7,19 @@ namespace Engine.Tweening;
 public static class TransformTweens
 {
     public static ValueTween<Vector3> TweenPosition(this Transform transform, Vector3 end, float duration) =>
-        OwnedBy(transform.GameObject, Tweens.To(() => transform.Position, value => transform.Position = value, end, duration));
+        OwnedBy(transform.GameObject, Tweens.To(transform, static t => t.Position, static (t, value) => t.Position = value, end, duration));
 
     public static ValueTween<Vector3> TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        OwnedBy(transform.GameObject, Tweens.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration));
+        OwnedBy(transform.GameObject, Tweens.To(transform, static t => t.LocalPosition, static (t, value) => t.LocalPosition = value, end, duration));
 
     public static ValueTween<Quaternion> TweenRotation(this Transform transform, Quaternion end, float duration) =>
-        OwnedBy(transform.GameObject, Tweens.To(() => transform.Rotation, value => transform.Rotation = value, end, duration));
+        OwnedBy(transform.GameObject, Tweens.To(transform, static t => t.Rotation, static (t, value) => t.Rotation = value, end, duration));
 
     public static ValueTween<Quaternion> TweenLocalRotation(this Transform transform, Quaternion end, float duration) =>
-        OwnedBy(transform.GameObject, Tweens.To(() => transform.LocalRotation, value => transform.LocalRotation = value, end, duration));
+        OwnedBy(transform.GameObject, Tweens.To(transform, static t => t.LocalRotation, static (t, value) => t.LocalRotation = value, end, duration));
 
     public static ValueTween<Vector3> TweenScale(this Transform transform, Vector3 end, float duration) =>
-        OwnedBy(transform.GameObject, Tweens.To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration));
+        OwnedBy(transform.GameObject, Tweens.To(transform, static t => t.LocalScale, static (t, value) => t.LocalScale = value, end, duration));
 
     private static ValueTween<TValue> OwnedBy<TValue>(GameObject owner, ValueTween<TValue> tween)
         where TValue : struct => tween.SetTarget(owner).SetLink(owner);

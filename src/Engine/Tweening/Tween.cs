@@ -14,13 +14,12 @@ public abstract class Tween
     /// <summary>A "from" time before anything in a loop, so the pass that opens a loop includes its very start.</summary>
     private protected const float LoopStart = -1f;
 
+    private Life life;
+    private Pass pass;
+
+    // Apart from the life: a tween pauses and plays on in any part of it, and a loop's opening is loop bookkeeping.
     private bool paused;
-    private bool killed;
-    private bool completed;
-    private bool started;
     private bool loopBegun;
-    private bool advancing;
-    private DeferredControl deferred;
     private float delayElapsed;
     private float loopTime;
     private int loopIndex;
@@ -29,13 +28,36 @@ public abstract class Tween
     {
     }
 
-    /// <summary>Control asked for by the tween's own callbacks; it waits until the advance that ran them is done.</summary>
-    private enum DeferredControl
+    /// <summary>Where a tween is in its life, from its start to being gone.</summary>
+    private enum Life
     {
-        None,
+        /// <summary>New or played again: its delay runs and its first loop has not begun.</summary>
+        Waiting,
+
+        /// <summary>Its first loop has begun.</summary>
+        Running,
+
+        /// <summary>At its end and still there: a tween in a sequence stays so until the sequence rewinds it.</summary>
         Complete,
-        CompleteAndKill,
-        Restart,
+
+        /// <summary>Stopped before its end.</summary>
+        Killed,
+
+        /// <summary>At its end and stopped, as a free tween is once it finishes.</summary>
+        Finished,
+    }
+
+    /// <summary>
+    /// Whether an advance of the tween is running, and which control its own callbacks asked
+    /// for meanwhile: that waits until the advance is done.
+    /// </summary>
+    private enum Pass
+    {
+        Idle,
+        Running,
+        ThenComplete,
+        ThenCompleteAndKill,
+        ThenRestart,
     }
 
     /// <summary>Seconds of one loop.</summary>
@@ -57,11 +79,11 @@ public abstract class Tween
     public object? Target { get; internal set; }
 
     /// <summary>False once the tween was killed, by hand, by its link or by finishing.</summary>
-    public bool IsActive => !killed;
+    public bool IsActive => life is not (Life.Killed or Life.Finished);
 
-    public bool IsPlaying => !killed && !paused && !completed;
+    public bool IsPlaying => life is (Life.Waiting or Life.Running) && !paused;
 
-    public bool IsComplete => completed;
+    public bool IsComplete => life is Life.Complete or Life.Finished;
 
     /// <summary>Seconds played of the current loop.</summary>
     public float Elapsed => loopTime;
@@ -77,19 +99,19 @@ public abstract class Tween
                 return loopTime / length;
             }
 
-            return completed ? 1f : 0f;
+            return IsComplete ? 1f : 0f;
         }
     }
 
     internal EngineObject? Link { get; set; }
 
-    internal Action? CompleteCallback { get; set; }
+    internal TweenCallback CompleteCallback { get; set; }
 
-    internal Action? UpdateCallback { get; set; }
+    internal TweenCallback UpdateCallback { get; set; }
 
-    internal Action? KillCallback { get; set; }
+    internal TweenCallback KillCallback { get; set; }
 
-    internal Action? StepCompleteCallback { get; set; }
+    internal TweenCallback StepCompleteCallback { get; set; }
 
     /// <summary>The runner that started the tween, which a replayed tween joins again.</summary>
     internal TweenRunner? Runner { get; set; }
@@ -100,10 +122,10 @@ public abstract class Tween
     /// <summary>The sequence that owns and drives this tween, if any.</summary>
     internal Sequence? Parent { get; set; }
 
-    internal bool HasBegun => started || delayElapsed > 0f;
+    internal bool HasBegun => life != Life.Waiting || delayElapsed > 0f;
 
     /// <summary>Seconds since the tween was started, delay included.</summary>
-    internal float Position => completed ? TotalDuration : delayElapsed + (loopIndex * Duration) + loopTime;
+    internal float Position => IsComplete ? TotalDuration : delayElapsed + (loopIndex * Duration) + loopTime;
 
     /// <summary>True on the backward loops of a yoyo.</summary>
     private protected bool IsBackwardLoop => LoopType == LoopType.Yoyo && (loopIndex & 1) == 1;
@@ -120,29 +142,29 @@ public abstract class Tween
     /// </summary>
     public void Kill(bool complete = false)
     {
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
 
-        if (complete && !completed)
+        if (complete && !IsComplete)
         {
             Complete();
-            if (advancing)
+            if (pass != Pass.Idle)
             {
-                deferred = DeferredControl.CompleteAndKill;
+                pass = Pass.ThenCompleteAndKill;
                 return;
             }
         }
 
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
 
-        killed = true;
+        life = IsComplete ? Life.Finished : Life.Killed;
         OnKilled();
-        KillCallback?.Invoke();
+        KillCallback.Invoke();
     }
 
     /// <summary>
@@ -151,7 +173,7 @@ public abstract class Tween
     /// </summary>
     public void Complete()
     {
-        if (killed || completed)
+        if (life is not (Life.Waiting or Life.Running))
         {
             return;
         }
@@ -161,11 +183,11 @@ public abstract class Tween
             Loops = loopIndex + 1;
         }
 
-        if (advancing)
+        if (pass != Pass.Idle)
         {
-            if (deferred != DeferredControl.CompleteAndKill)
+            if (pass != Pass.ThenCompleteAndKill)
             {
-                deferred = DeferredControl.Complete;
+                pass = Pass.ThenComplete;
             }
 
             return;
@@ -177,15 +199,15 @@ public abstract class Tween
     /// <summary>Rewinds to the very start, delay included, and plays. Start values read before are kept.</summary>
     public void Restart()
     {
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
 
         paused = false;
-        if (advancing)
+        if (pass != Pass.Idle)
         {
-            deferred = DeferredControl.Restart;
+            pass = Pass.ThenRestart;
             return;
         }
 
@@ -201,7 +223,7 @@ public abstract class Tween
             return;
         }
 
-        if (paused || completed || delta <= 0f)
+        if (paused || IsComplete || delta <= 0f)
         {
             return;
         }
@@ -229,7 +251,8 @@ public abstract class Tween
     {
         var length = Duration;
         var total = TotalDuration;
-        completed = total > 0f && position >= total;
+        var wasStarted = life != Life.Waiting;
+        var completed = total > 0f && position >= total;
         delayElapsed = Math.Min(position, Delay);
         var played = Math.Max(0f, position - Delay);
         if (length <= 0f)
@@ -248,14 +271,16 @@ public abstract class Tween
             loopTime = Math.Clamp(played - (loopIndex * length), 0f, length);
         }
 
+        // A tween put at its end has begun, even when only its delay came before the end.
+        var starts = !wasStarted && (played > 0f || completed);
+        life = completed ? Life.Complete : wasStarted || starts ? Life.Running : Life.Waiting;
         loopBegun = loopTime > 0f || completed;
-        if (!started && played > 0f)
+        if (starts)
         {
-            started = true;
             Begin();
         }
 
-        if (started)
+        if (life != Life.Waiting)
         {
             SeekLoop(loopTime);
         }
@@ -267,7 +292,7 @@ public abstract class Tween
     /// </summary>
     private protected void Reopen()
     {
-        if (advancing)
+        if (pass != Pass.Idle)
         {
             throw new InvalidOperationException("A tween cannot be played again from its own callbacks.");
         }
@@ -278,11 +303,8 @@ public abstract class Tween
         }
 
         paused = false;
-        killed = false;
-        completed = false;
-        started = false;
+        life = Life.Waiting;
         loopBegun = false;
-        deferred = DeferredControl.None;
         delayElapsed = 0f;
         loopTime = 0f;
         loopIndex = 0;
@@ -311,26 +333,26 @@ public abstract class Tween
 
     private void Drive(float delta)
     {
-        advancing = true;
+        pass = Pass.Running;
         try
         {
             Run(delta);
-            while (!killed && deferred != DeferredControl.None)
+            while (IsActive && pass != Pass.Running)
             {
-                var control = deferred;
-                deferred = DeferredControl.None;
-                if (control == DeferredControl.Restart)
+                var control = pass;
+                pass = Pass.Running;
+                if (control == Pass.ThenRestart)
                 {
                     SeekSilently(0f);
                     continue;
                 }
 
-                if (!completed)
+                if (!IsComplete)
                 {
                     Run(float.PositiveInfinity);
                 }
 
-                if (control == DeferredControl.CompleteAndKill)
+                if (control == Pass.ThenCompleteAndKill)
                 {
                     Kill();
                 }
@@ -338,7 +360,7 @@ public abstract class Tween
         }
         finally
         {
-            advancing = false;
+            pass = Pass.Idle;
         }
     }
 
@@ -357,9 +379,9 @@ public abstract class Tween
             delta -= waitLeft;
         }
 
-        if (!started)
+        if (life == Life.Waiting)
         {
-            started = true;
+            life = Life.Running;
             Begin();
         }
 
@@ -381,7 +403,7 @@ public abstract class Tween
             var reachesEnd = delta >= room;
             loopTime = reachesEnd ? length : loopTime + delta;
             PlayLoop(from, loopTime);
-            if (killed || !reachesEnd)
+            if (!IsActive || !reachesEnd)
             {
                 break;
             }
@@ -395,18 +417,18 @@ public abstract class Tween
             }
         }
 
-        if (killed)
+        if (!IsActive)
         {
             return;
         }
 
-        UpdateCallback?.Invoke();
-        for (var i = 0; i < loopsEnded && !killed; i++)
+        UpdateCallback.Invoke();
+        for (var i = 0; i < loopsEnded && IsActive; i++)
         {
-            StepCompleteCallback?.Invoke();
+            StepCompleteCallback.Invoke();
         }
 
-        if (finished && !killed)
+        if (finished && IsActive)
         {
             Finish();
         }
@@ -425,8 +447,8 @@ public abstract class Tween
 
     private void Finish()
     {
-        completed = true;
-        CompleteCallback?.Invoke();
+        life = Life.Complete;
+        CompleteCallback.Invoke();
         if (Parent is null)
         {
             Kill();

@@ -16,20 +16,39 @@ public sealed class TweenRunner
     public int ActiveCount => CountAlive(running) + CountAlive(joining);
 
     public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Track(new ValueTween<float>(getter, setter, end, duration, static (from, to, t) => from + ((to - from) * t)));
+        Start(Access(getter, setter), end, duration, LerpFloat);
 
     public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Track(new ValueTween<Vector2>(getter, setter, end, duration, Vector2.Lerp));
+        Start(Access(getter, setter), end, duration, Vector2.Lerp);
 
     public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Track(new ValueTween<Vector3>(getter, setter, end, duration, Vector3.Lerp));
+        Start(Access(getter, setter), end, duration, Vector3.Lerp);
 
     /// <summary>Turns along the shortest arc (spherical interpolation).</summary>
     public ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Track(new ValueTween<Quaternion>(getter, setter, end, duration, Quaternion.Slerp));
+        Start(Access(getter, setter), end, duration, Quaternion.Slerp);
 
     public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Track(new ValueTween<Color>(getter, setter, end, duration, Color.Lerp));
+        Start(Access(getter, setter), end, duration, Color.Lerp);
+
+    /// <summary>
+    /// A tween of <paramref name="target"/>'s value, read and written by a getter and a setter
+    /// handed the target (static lambdas need no closure); the tween is tagged with the target.
+    /// </summary>
+    public ValueTween<float> To<TTarget>(TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float end, float duration)
+        where TTarget : class => Start(Access(target, getter, setter), end, duration, LerpFloat).SetTarget(target);
+
+    public ValueTween<Vector2> To<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, Vector2 end, float duration)
+        where TTarget : class => Start(Access(target, getter, setter), end, duration, Vector2.Lerp).SetTarget(target);
+
+    public ValueTween<Vector3> To<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 end, float duration)
+        where TTarget : class => Start(Access(target, getter, setter), end, duration, Vector3.Lerp).SetTarget(target);
+
+    public ValueTween<Quaternion> To<TTarget>(TTarget target, Func<TTarget, Quaternion> getter, Action<TTarget, Quaternion> setter, Quaternion end, float duration)
+        where TTarget : class => Start(Access(target, getter, setter), end, duration, Quaternion.Slerp).SetTarget(target);
+
+    public ValueTween<Color> To<TTarget>(TTarget target, Func<TTarget, Color> getter, Action<TTarget, Color> setter, Color end, float duration)
+        where TTarget : class => Start(Access(target, getter, setter), end, duration, Color.Lerp).SetTarget(target);
 
     public Sequence Sequence() => Track(new Sequence());
 
@@ -173,4 +192,25 @@ public sealed class TweenRunner
 
         running.RemoveRange(kept, running.Count - kept);
     }
+
+    private static float LerpFloat(float from, float to, float t) => from + ((to - from) * t);
+
+    private static DelegateAccess<T> Access<T>(Func<T> getter, Action<T> setter)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return new DelegateAccess<T>(getter, setter);
+    }
+
+    private static TargetAccess<TTarget, T> Access<TTarget, T>(TTarget target, Func<TTarget, T> getter, Action<TTarget, T> setter)
+        where TTarget : class
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return new TargetAccess<TTarget, T>(target, getter, setter);
+    }
+
+    private ValueTween<T> Start<T>(ValueAccess<T> access, T end, float duration, Func<T, T, float, T> interpolate)
+        where T : struct => Track(new ValueTween<T>(access, end, duration, interpolate));
 }

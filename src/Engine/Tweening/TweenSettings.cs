@@ -67,7 +67,16 @@ public static class TweenSettings
     public static TTween OnComplete<TTween>(this TTween tween, Action? callback)
         where TTween : Tween
     {
-        tween.CompleteCallback = callback;
+        tween.CompleteCallback = TweenCallback.Of(callback);
+        return tween;
+    }
+
+    /// <summary>Runs <paramref name="callback"/> on <paramref name="target"/> once, when the tween reaches its end: a static lambda needs no closure.</summary>
+    public static TTween OnComplete<TTween, TTarget>(this TTween tween, TTarget target, Action<TTarget> callback)
+        where TTween : Tween
+        where TTarget : class
+    {
+        tween.CompleteCallback = TweenCallback.Of(target, callback);
         return tween;
     }
 
@@ -75,7 +84,7 @@ public static class TweenSettings
     public static TTween OnUpdate<TTween>(this TTween tween, Action? callback)
         where TTween : Tween
     {
-        tween.UpdateCallback = callback;
+        tween.UpdateCallback = TweenCallback.Of(callback);
         return tween;
     }
 
@@ -83,7 +92,16 @@ public static class TweenSettings
     public static TTween OnKill<TTween>(this TTween tween, Action? callback)
         where TTween : Tween
     {
-        tween.KillCallback = callback;
+        tween.KillCallback = TweenCallback.Of(callback);
+        return tween;
+    }
+
+    /// <summary>Runs <paramref name="callback"/> on <paramref name="target"/> when the tween is killed, which finishing also does.</summary>
+    public static TTween OnKill<TTween, TTarget>(this TTween tween, TTarget target, Action<TTarget> callback)
+        where TTween : Tween
+        where TTarget : class
+    {
+        tween.KillCallback = TweenCallback.Of(target, callback);
         return tween;
     }
 
@@ -91,7 +109,7 @@ public static class TweenSettings
     public static TTween OnStepComplete<TTween>(this TTween tween, Action? callback)
         where TTween : Tween
     {
-        tween.StepCompleteCallback = callback;
+        tween.StepCompleteCallback = TweenCallback.Of(callback);
         return tween;
     }
 }

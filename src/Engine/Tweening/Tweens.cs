@@ -21,6 +21,22 @@ public static class Tweens
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Runner.To(getter, setter, end, duration);
 
+    /// <summary>A tween of <paramref name="target"/>'s value through a getter and a setter handed it, tagged with it; see <see cref="TweenRunner"/>.</summary>
+    public static ValueTween<float> To<TTarget>(TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float end, float duration)
+        where TTarget : class => Runner.To(target, getter, setter, end, duration);
+
+    public static ValueTween<Vector2> To<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, Vector2 end, float duration)
+        where TTarget : class => Runner.To(target, getter, setter, end, duration);
+
+    public static ValueTween<Vector3> To<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 end, float duration)
+        where TTarget : class => Runner.To(target, getter, setter, end, duration);
+
+    public static ValueTween<Quaternion> To<TTarget>(TTarget target, Func<TTarget, Quaternion> getter, Action<TTarget, Quaternion> setter, Quaternion end, float duration)
+        where TTarget : class => Runner.To(target, getter, setter, end, duration);
+
+    public static ValueTween<Color> To<TTarget>(TTarget target, Func<TTarget, Color> getter, Action<TTarget, Color> setter, Color end, float duration)
+        where TTarget : class => Runner.To(target, getter, setter, end, duration);
+
     public static Sequence Sequence() => Runner.Sequence();
 
     public static DelayedCall DelayedCall(float seconds, Action callback) => Runner.DelayedCall(seconds, callback);

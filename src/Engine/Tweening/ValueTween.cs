@@ -2,24 +2,20 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// Moves a value from where it is when the tween begins (after its delay) to an end value,
-/// through a getter and a setter, along an <see cref="Ease"/>.
+/// through a getter and a setter (handed the tween's target or not), along an <see cref="Ease"/>.
 /// </summary>
 public sealed class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
+    private readonly ValueAccess<T> access;
     private readonly Func<T, T, float, T> interpolate;
     private float duration;
     private T start;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T end, float duration, Func<T, T, float, T> interpolate)
+    internal ValueTween(ValueAccess<T> access, T end, float duration, Func<T, T, float, T> interpolate)
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
         ArgumentOutOfRangeException.ThrowIfNegative(duration);
-        this.getter = getter;
-        this.setter = setter;
+        this.access = access;
         this.interpolate = interpolate;
         this.duration = duration;
         EndValue = end;
@@ -45,7 +41,7 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    private protected override void Begin() => start = getter();
+    private protected override void Begin() => start = access.Get();
 
     private protected override void PlayLoop(float from, float to) => Apply(duration > 0f ? to / duration : 1f);
 
@@ -55,6 +51,6 @@ public sealed class ValueTween<T> : Tween
     {
         // A backward yoyo loop runs the curve in reverse, so it mirrors the forward one.
         var played = IsBackwardLoop ? 1f - fraction : fraction;
-        setter(interpolate(start, EndValue, Easing.Evaluate(Ease, played)));
+        access.Set(interpolate(start, EndValue, Easing.Evaluate(Ease, played)));
     }
 }

@@ -92,27 +92,6 @@ public sealed class AdvancedBot : Behaviour
     private WaitUntil waitForNextAction = null!;
     private WaitUntil waitForWalkEnd = null!;
     private WaitUntil waitForPauseEnd = null!;
-    private Func<Vector3> getPosition = null!;
-    private Action<Vector3> setPosition = null!;
-    private Func<float> getHeight = null!;
-    private Action<float> setHeight = null!;
-    private Func<Vector2> getGroundPosition = null!;
-    private Action<Vector2> setGroundPosition = null!;
-    private Func<Quaternion> getRotation = null!;
-    private Action<Quaternion> setRotation = null!;
-    private Func<float> getVelocity = null!;
-    private Action<float> setVelocity = null!;
-    private Action finishRun = null!;
-    private Action beginClimb = null!;
-    private Action finishClimb = null!;
-    private Action takeOff = null!;
-    private Action land = null!;
-    private Action finishJump = null!;
-    private Action fallIntoPit = null!;
-    private Action beginDrop = null!;
-    private Action finishDrop = null!;
-    private Action killBot = null!;
-    private Action playDeath = null!;
     private Action<IAdvancedBotsHandler> announceRemoval = null!;
     private string deathState = FirstDeathState;
 
@@ -188,8 +167,8 @@ public sealed class AdvancedBot : Behaviour
         deathState = GameRandom.Range(1, 3) == 1 ? FirstDeathState : SecondDeathState;
         PlayDeath();
         currentAnimation = MoveSequence()
-            .InsertCallback(0f, playDeath)
-            .InsertCallback(DeathSeconds, killBot)
+            .InsertCallback(0f, this, static bot => bot.PlayDeath())
+            .InsertCallback(DeathSeconds, this, static bot => bot.KillBot())
             .OnComplete(null);
     }
 
@@ -198,68 +177,15 @@ public sealed class AdvancedBot : Behaviour
         waitForNextAction = new WaitUntil(() => nextAction);
         waitForWalkEnd = new WaitUntil(() => !isOnPath);
         waitForPauseEnd = new WaitUntil(() => Time.CurrentTime >= pauseEndsAt);
-        getPosition = () => Transform.Position;
-        setPosition = value => Transform.Position = value;
-        getHeight = () => Transform.Position.Y;
-        setHeight = value => Transform.Position = Transform.Position with { Y = value };
-        getGroundPosition = () => new Vector2(Transform.Position.X, Transform.Position.Z);
-        setGroundPosition = value => Transform.Position = new Vector3(value.X, Transform.Position.Y, value.Y);
-        getRotation = () => Transform.Rotation;
-        setRotation = value => Transform.Rotation = value;
-        getVelocity = () => velocity;
-        setVelocity = value =>
-        {
-            velocity = value;
-            animator?.SetFloat(AnimatorFields.Velocity, value);
-        };
-        finishRun = () =>
-        {
-            RampVelocity(0f);
-            nextAction = true;
-        };
-        beginClimb = () =>
-        {
-            RampVelocity(1f);
-            animator?.SetBool(AnimatorFields.IsGrounded, false);
-            animator?.SetBool(AnimatorFields.IsClimbing, true);
-            animator?.Play(ClimbingState);
-        };
-        finishClimb = () =>
-        {
-            RampVelocity(0f);
-            animator?.SetBool(AnimatorFields.IsGrounded, true);
-            animator?.SetBool(AnimatorFields.IsClimbing, false);
-            nextAction = true;
-        };
-        takeOff = () =>
-        {
-            animator?.SetBool(AnimatorFields.IsGrounded, false);
-            animator?.Play(JumpState);
-            SetColliderEnabled(false);
-        };
-        land = () => animator?.SetBool(AnimatorFields.IsGrounded, true);
-        finishJump = () =>
-        {
-            SetColliderEnabled(true);
-            nextAction = true;
-        };
-        fallIntoPit = FallIntoPit;
-        beginDrop = () => animator?.Play(FallingState);
-        finishDrop = () =>
-        {
-            animator?.Play(IdleState);
-            nextAction = true;
-        };
-        killBot = KillBot;
-        playDeath = PlayDeath;
+        var body = Transform;
         moveSequence = Kept(Tweens.Sequence());
-        turnTween = Kept(Tweens.To(getRotation, setRotation, Quaternion.Identity, 0f));
-        moveTween = Kept(Tweens.To(getPosition, setPosition, Vector3.Zero, 0f));
-        riseTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
-        descentTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
-        groundTween = Kept(Tweens.To(getGroundPosition, setGroundPosition, Vector2.Zero, 0f));
-        pitTween = Kept(Tweens.To(getHeight, setHeight, 0f, 0f));
-        velocityTween = Kept(Tweens.To(getVelocity, setVelocity, 0f, 0f));
+        turnTween = Kept(Tweens.To(body, static body => body.Rotation, static (body, value) => body.Rotation = value, Quaternion.Identity, 0f));
+        moveTween = Kept(Tweens.To(body, static body => body.Position, static (body, value) => body.Position = value, Vector3.Zero, 0f));
+        riseTween = Kept(HeightTween(body));
+        descentTween = Kept(HeightTween(body));
+        groundTween = Kept(Tweens.To(body, static body => GroundPosition(body), static (body, value) => body.Position = new Vector3(value.X, body.Position.Y, value.Y), Vector2.Zero, 0f));
+        pitTween = Kept(HeightTween(body));
+        velocityTween = Kept(Tweens.To(this, static bot => bot.velocity, static (bot, value) => bot.SetVelocity(value), 0f, 0f));
         announceRemoval = handler => handler.OnRemoveBot(GameObject);
         Dress();
     }
@@ -301,6 +227,11 @@ public sealed class AdvancedBot : Behaviour
         var across = GameRandom.Range(-1f, 1f);
         return point.SpotInArea(across, GameRandom.Range(-1f, 1f));
     }
+
+    private static ValueTween<float> HeightTween(Transform body) =>
+        Tweens.To(body, static body => body.Position.Y, static (body, value) => body.Position = body.Position with { Y = value }, 0f, 0f);
+
+    private static Vector2 GroundPosition(Transform body) => new(body.Position.X, body.Position.Z);
 
     private static bool Chance() => GameRandom.Range(0, PauseOdds) == 0;
 
@@ -353,7 +284,7 @@ public sealed class AdvancedBot : Behaviour
 
             if (movement.isCanWander && Chance())
             {
-                RunTo(RandomSpotAround(next), finishRun);
+                RunTo(RandomSpotAround(next), static bot => bot.FinishRun());
                 yield return waitForNextAction;
                 nextAction = false;
             }
@@ -381,23 +312,23 @@ public sealed class AdvancedBot : Behaviour
         {
             case BotsController.MovementType.Run:
             case BotsController.MovementType.RunIntoDanger:
-                RunTo(target, finishRun);
+                RunTo(target, static bot => bot.FinishRun());
                 return true;
             case BotsController.MovementType.Jump:
             case BotsController.MovementType.Trampoline:
-                JumpTo(target, target.Y + point.power, takeOff, land, finishJump);
+                JumpTo(target, target.Y + point.power, static bot => bot.TakeOff(), static bot => bot.Land(), static bot => bot.FinishJump());
                 return true;
             case BotsController.MovementType.Ladder:
                 ClimbTo(target, point.nextPoints.Count > 0 ? point.nextPoints[0].transform.Position : target);
                 return true;
             case BotsController.MovementType.JumpToPit:
-                JumpTo(target, Transform.Position.Y + point.power, null, null, fallIntoPit);
+                JumpTo(target, Transform.Position.Y + point.power, null, null, static bot => bot.FallIntoPit());
                 return true;
             case BotsController.MovementType.Fall:
                 DropTo(target);
                 return true;
             case BotsController.MovementType.MoveToPit:
-                RunTo(target, fallIntoPit);
+                RunTo(target, static bot => bot.FallIntoPit());
                 return true;
             case BotsController.MovementType.Despawn:
                 KillBot();
@@ -409,7 +340,7 @@ public sealed class AdvancedBot : Behaviour
         }
     }
 
-    private void RunTo(Vector3 target, Action onArrival)
+    private void RunTo(Vector3 target, Action<AdvancedBot> onArrival)
     {
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
@@ -417,7 +348,7 @@ public sealed class AdvancedBot : Behaviour
         currentAnimation = MoveSequence()
             .Insert(0f, TurnTowards(target, RunTurnSeconds))
             .Insert(0f, MoveTo(target, seconds, runEase))
-            .OnComplete(onArrival);
+            .OnComplete(this, onArrival);
     }
 
     private void ClimbTo(Vector3 target, Vector3 facing)
@@ -426,23 +357,23 @@ public sealed class AdvancedBot : Behaviour
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
         currentAnimation = MoveSequence()
             .Insert(0f, TurnTowards(facing, ClimbTurnSeconds))
-            .InsertCallback(ClimbTurnSeconds, beginClimb)
+            .InsertCallback(ClimbTurnSeconds, this, static bot => bot.BeginClimb())
             .Insert(ClimbTurnSeconds, MoveTo(target, seconds, runEase))
-            .OnComplete(finishClimb);
+            .OnComplete(this, static bot => bot.FinishClimb());
     }
 
     /// <summary>
     /// An arc to <paramref name="target"/> over <paramref name="apex"/>, after a turn on the spot.
     /// The arc's timings count from the take-off, so a short jump rises as high as a long one.
     /// </summary>
-    private void JumpTo(Vector3 target, float apex, Action? onTakeOff, Action? onLanding, Action onArrival)
+    private void JumpTo(Vector3 target, float apex, Action<AdvancedBot>? onTakeOff, Action<AdvancedBot>? onLanding, Action<AdvancedBot> onArrival)
     {
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / jumpSpeed;
         var sequence = MoveSequence();
         if (onTakeOff is not null)
         {
-            sequence.InsertCallback(0f, onTakeOff);
+            sequence.InsertCallback(0f, this, onTakeOff);
         }
 
         sequence
@@ -452,10 +383,10 @@ public sealed class AdvancedBot : Behaviour
             .Insert(JumpTurnSeconds + (JumpDescentStartShare * seconds), descentTween.Replay(target.Y, JumpDescentShare * seconds).SetEase(Ease.InSine));
         if (onLanding is not null)
         {
-            sequence.InsertCallback(JumpTurnSeconds + (JumpLandingShare * seconds), onLanding);
+            sequence.InsertCallback(JumpTurnSeconds + (JumpLandingShare * seconds), this, onLanding);
         }
 
-        currentAnimation = sequence.OnComplete(onArrival);
+        currentAnimation = sequence.OnComplete(this, onArrival);
     }
 
     private void DropTo(Vector3 target)
@@ -463,9 +394,9 @@ public sealed class AdvancedBot : Behaviour
         KillMove();
         var seconds = Vector3.Distance(Transform.Position, target) / runSpeed;
         currentAnimation = MoveSequence()
-            .InsertCallback(0f, beginDrop)
+            .InsertCallback(0f, this, static bot => bot.animator?.Play(FallingState))
             .Insert(0f, MoveTo(target, seconds, Ease.Linear))
-            .OnComplete(finishDrop);
+            .OnComplete(this, static bot => bot.FinishDrop());
     }
 
     /// <summary>Sinks out of sight and leaves the race.</summary>
@@ -474,7 +405,7 @@ public sealed class AdvancedBot : Behaviour
         animator?.Play(FallingState);
         currentAnimation = pitTween.Replay(Transform.Position.Y - PitDepth, PitFallSeconds)
             .SetEase(Ease.Linear)
-            .OnComplete(killBot);
+            .OnComplete(this, static bot => bot.KillBot());
     }
 
     /// <summary>Turns about the vertical axis only, to face <paramref name="target"/>.</summary>
@@ -522,6 +453,55 @@ public sealed class AdvancedBot : Behaviour
     }
 
     private void PlayDeath() => animator?.Play(deathState);
+
+    private void SetVelocity(float value)
+    {
+        velocity = value;
+        animator?.SetFloat(AnimatorFields.Velocity, value);
+    }
+
+    private void FinishRun()
+    {
+        RampVelocity(0f);
+        nextAction = true;
+    }
+
+    private void BeginClimb()
+    {
+        RampVelocity(1f);
+        animator?.SetBool(AnimatorFields.IsGrounded, false);
+        animator?.SetBool(AnimatorFields.IsClimbing, true);
+        animator?.Play(ClimbingState);
+    }
+
+    private void FinishClimb()
+    {
+        RampVelocity(0f);
+        animator?.SetBool(AnimatorFields.IsGrounded, true);
+        animator?.SetBool(AnimatorFields.IsClimbing, false);
+        nextAction = true;
+    }
+
+    private void TakeOff()
+    {
+        animator?.SetBool(AnimatorFields.IsGrounded, false);
+        animator?.Play(JumpState);
+        SetColliderEnabled(false);
+    }
+
+    private void Land() => animator?.SetBool(AnimatorFields.IsGrounded, true);
+
+    private void FinishJump()
+    {
+        SetColliderEnabled(true);
+        nextAction = true;
+    }
+
+    private void FinishDrop()
+    {
+        animator?.Play(IdleState);
+        nextAction = true;
+    }
 
     private void SetColliderEnabled(bool value)
     {

@@ -229,10 +229,10 @@ internal static class Accessories
 
     /// <summary>A short skirt from the hips over the thighs.</summary>
     public static Accessory Skirt(Color color) => (parts, _) =>
-        parts.Add(new PartSpec(Hips, PartShape.Segment, new(0f, -0.7f, 0f), new(1.12f, 1.7f, 1.18f), color));
+        parts.Add(new CharacterPartDescription(Hips, PartShape.Segment, new(0f, -0.7f, 0f), new(1.12f, 1.7f, 1.18f), color));
 
     public static Accessory Tail(Color color, PartShape shape, Vector3 size, float tilt) => (parts, _) =>
-        parts.Add(new PartSpec(Hips, shape, new(0f, 0.1f, -0.6f - (size.Z / 2f)), size, color, new(tilt, 0f, 0f)));
+        parts.Add(new CharacterPartDescription(Hips, shape, new(0f, 0.1f, -0.6f - (size.Z / 2f)), size, color, new(tilt, 0f, 0f)));
 
     public static Accessory Leaves(Color color) => (parts, _) =>
     {
@@ -244,18 +244,18 @@ internal static class Accessories
 
     /// <summary>A stripe round the trunk at a height given as a fraction of the spine's segment.</summary>
     public static Accessory Stripe(Color color, float height) => (parts, _) =>
-        parts.Add(new PartSpec(Spine, PartShape.Segment, new(0f, height, 0f), new(1.03f, 0.1f, 1.03f), color));
+        parts.Add(new CharacterPartDescription(Spine, PartShape.Segment, new(0f, height, 0f), new(1.03f, 0.1f, 1.03f), color));
 
     /// <summary>A patch on the chest, like a badge or a belly.</summary>
     public static Accessory ChestPatch(Color color, PartShape shape, Vector2 size) => (parts, _) =>
-        parts.Add(new PartSpec(Spine, shape, new(0f, 0f, 0.5f), new(size.X, size.Y, 0.06f), color));
+        parts.Add(new CharacterPartDescription(Spine, shape, new(0f, 0f, 0.5f), new(size.X, size.Y, 0.06f), color));
 
     /// <summary>A club held in the right hand.</summary>
     public static Accessory Club(Color color) => (parts, _) =>
-        parts.Add(new PartSpec(RightLowerArm, PartShape.Capsule, new(0f, -0.5f, 0.9f), new(0.7f, 2.6f, 0.7f), color, new(75f, 0f, 0f)));
+        parts.Add(new CharacterPartDescription(RightLowerArm, PartShape.Capsule, new(0f, -0.5f, 0.9f), new(0.7f, 2.6f, 0.7f), color, new(75f, 0f, 0f)));
 
     private static readonly int[] Sides = [-1, 1];
 
-    private static PartSpec OnHead(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
+    private static CharacterPartDescription OnHead(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
         new(Head, shape, center, size, color, angles);
 }

@@ -40,6 +40,6 @@ internal static class Backpacks
         ], PlayerObject.BuyType.ForMoney, 250),
     ];
 
-    private static PartSpec Part(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
+    private static CharacterPartDescription Part(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
         new(Root, shape, center, size, color, angles);
 }

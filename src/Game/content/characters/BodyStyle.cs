@@ -33,32 +33,32 @@ internal abstract class BodyStyle
         : CentreOrLeft(bone);
 
     /// <summary>Adds the body of a character in <paramref name="look"/>'s colours: trunk, limbs, feet and face.</summary>
-    public void AddBody(List<PartSpec> parts, SkinLook look)
+    public void AddBody(List<CharacterPartDescription> parts, SkinLook look)
     {
         AddTrunkAndLimbs(parts, look);
         AddFace(parts, look);
     }
 
     /// <summary>A part on the face: <paramref name="center"/> and <paramref name="size"/> are fractions of the face box, whose front is at z = 0.5.</summary>
-    public PartSpec OnFace(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default)
+    public CharacterPartDescription OnFace(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default)
     {
         var (bone, boxCenter, boxSize) = FaceBox;
         var (fraction, fractionSize) = Segment(bone).FractionsOf(boxCenter + (center * boxSize), size * boxSize);
-        return new PartSpec(bone, shape, fraction, fractionSize, color, angles);
+        return new CharacterPartDescription(bone, shape, fraction, fractionSize, color, angles);
     }
 
     /// <summary>A part measured in metres in the bone's own space, stated as fractions of this style's segment.</summary>
-    protected PartSpec InBoneSpace(string bone, PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default)
+    protected CharacterPartDescription InBoneSpace(string bone, PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default)
     {
         var (fraction, fractionSize) = Segment(bone).FractionsOf(center, size);
-        return new PartSpec(bone, shape, fraction, fractionSize, color, angles);
+        return new CharacterPartDescription(bone, shape, fraction, fractionSize, color, angles);
     }
 
     /// <summary>The part that fills a bone's whole segment with the body's shape there.</summary>
-    protected static PartSpec Whole(string bone, Color color) => new(bone, PartShape.Segment, Vector3.Zero, Vector3.One, color);
+    protected static CharacterPartDescription Whole(string bone, Color color) => new(bone, PartShape.Segment, Vector3.Zero, Vector3.One, color);
 
     /// <summary>Adds <paramref name="left"/> and its mirror image on the right.</summary>
-    protected static void AddPair(List<PartSpec> parts, PartSpec left)
+    protected static void AddPair(List<CharacterPartDescription> parts, CharacterPartDescription left)
     {
         parts.Add(left);
         parts.Add(left.Mirrored());
@@ -67,10 +67,10 @@ internal abstract class BodyStyle
     /// <summary>The segments of the trunk, the head and the left limbs.</summary>
     protected abstract Segment CentreOrLeft(string bone);
 
-    protected abstract void AddTrunkAndLimbs(List<PartSpec> parts, SkinLook look);
+    protected abstract void AddTrunkAndLimbs(List<CharacterPartDescription> parts, SkinLook look);
 
     /// <summary>Big friendly eyes with a glint and a small mouth.</summary>
-    private void AddFace(List<PartSpec> parts, SkinLook look)
+    private void AddFace(List<CharacterPartDescription> parts, SkinLook look)
     {
         parts.Add(OnFace(PartShape.Box, new Vector3(-0.21f, 0.08f, 0.5f), new Vector3(0.2f, 0.27f, 0.05f), look.EyeWhites));
         parts.Add(OnFace(PartShape.Box, new Vector3(0.21f, 0.08f, 0.5f), new Vector3(0.2f, 0.27f, 0.05f), look.EyeWhites));
@@ -82,6 +82,6 @@ internal abstract class BodyStyle
     }
 
     /// <summary>A shoe on the bottom of a lower leg.</summary>
-    protected static PartSpec Shoe(PartShape shape, Color color) =>
+    protected static CharacterPartDescription Shoe(PartShape shape, Color color) =>
         new(LeftLowerLeg, shape, new Vector3(0f, -0.42f, 0.1f), new Vector3(1.12f, 0.2f, 1.32f), color);
 }

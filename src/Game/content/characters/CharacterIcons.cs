@@ -39,10 +39,10 @@ internal sealed class CharacterIcons(ShapeMeshes meshes)
         return shapes;
     }
 
-    private static Matrix4x4 Placement(Vector3 center, Vector3 size, PartSpec part) =>
+    private static Matrix4x4 Placement(Vector3 center, Vector3 size, CharacterPartDescription part) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(part.Rotation) * Matrix4x4.CreateTranslation(center);
 
-    private List<IconShape> OnSkeleton(IEnumerable<PartSpec> parts, BodyStyle style)
+    private List<IconShape> OnSkeleton(IEnumerable<CharacterPartDescription> parts, BodyStyle style)
     {
         var shapes = new List<IconShape>();
         foreach (var part in parts)

@@ -35,9 +35,9 @@ internal sealed class CharacterKit
     public ExtraItemDatabase Items { get; }
 
     /// <summary>The body and accessories of <paramref name="skin"/>, as authored.</summary>
-    public static List<PartSpec> PartsOf(SkinEntry skin)
+    public static List<CharacterPartDescription> PartsOf(SkinEntry skin)
     {
-        var parts = new List<PartSpec>();
+        var parts = new List<CharacterPartDescription>();
         skin.Style.AddBody(parts, skin.Look);
         for (var i = 0; i < skin.Look.Accessories.Count; i++)
         {
@@ -50,7 +50,7 @@ internal sealed class CharacterKit
     public Template Model(SkinEntry skin, bool canCustomize) => new(skin.Name, root => Build(root, skin, canCustomize));
 
     /// <summary>A part with its shape's mesh, hung on its bone's place in <paramref name="boneNames"/>.</summary>
-    public SkinnedPart ToSkinned(PartSpec part, IReadOnlyList<string> boneNames)
+    public SkinnedPart ToSkinned(CharacterPartDescription part, IReadOnlyList<string> boneNames)
     {
         var bone = 0;
         while (bone < boneNames.Count && boneNames[bone] != part.Bone)

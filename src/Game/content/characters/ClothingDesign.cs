@@ -7,12 +7,12 @@ namespace Game.Content.Characters;
 /// A clothing piece as authored: its name and its parts on the bones of the shared skeleton.
 /// Its model names the bones it hangs on and is drawn once it is bound to a wearer's.
 /// </summary>
-internal sealed record ClothingDesign(string Name, IReadOnlyList<PartSpec> Parts)
+internal sealed record ClothingDesign(string Name, IReadOnlyList<CharacterPartDescription> Parts)
 {
     /// <summary>Parts on the left limbs with their mirror images, and the rest as given.</summary>
-    public static IReadOnlyList<PartSpec> Symmetric(IReadOnlyList<PartSpec> centre, IReadOnlyList<PartSpec> left)
+    public static IReadOnlyList<CharacterPartDescription> Symmetric(IReadOnlyList<CharacterPartDescription> centre, IReadOnlyList<CharacterPartDescription> left)
     {
-        var parts = new List<PartSpec>(centre);
+        var parts = new List<CharacterPartDescription>(centre);
         foreach (var part in left)
         {
             parts.Add(part);
@@ -23,9 +23,9 @@ internal sealed record ClothingDesign(string Name, IReadOnlyList<PartSpec> Parts
     }
 
     /// <summary>The parts a head accessory puts on the head (head pieces fit every style the same way).</summary>
-    public static IReadOnlyList<PartSpec> FromHeadAccessory(Accessory accessory)
+    public static IReadOnlyList<CharacterPartDescription> FromHeadAccessory(Accessory accessory)
     {
-        var parts = new List<PartSpec>();
+        var parts = new List<CharacterPartDescription>();
         accessory(parts, RobloxBody.Instance);
         return parts;
     }

@@ -38,7 +38,7 @@ internal sealed class CubeBody : BodyStyle
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "No such bone."),
     };
 
-    protected override void AddTrunkAndLimbs(List<PartSpec> parts, SkinLook look)
+    protected override void AddTrunkAndLimbs(List<CharacterPartDescription> parts, SkinLook look)
     {
         // Both halves hang on the spine, so the cube never splits when the head moves.
         parts.Add(InBoneSpace(Spine, PartShape.Box, new Vector3(0f, 0.175f, 0f), new Vector3(1.1f, 0.65f, 0.8f), look.Top));

@@ -39,6 +39,6 @@ internal static class Hats
         ]),
     ];
 
-    private static PartSpec OnHead(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
+    private static CharacterPartDescription OnHead(PartShape shape, Vector3 center, Vector3 size, Color color, Vector3 angles = default) =>
         new(Head, shape, center, size, color, angles);
 }

@@ -43,22 +43,22 @@ internal static class HorrorSkins
     private static Accessory PumpkinHead() => (parts, _) =>
     {
         var pumpkin = Color.FromBytes(250, 130, 20);
-        parts.Add(new PartSpec(Head, PartShape.Ball, new(0f, 0f, 0f), new(1.6f, 1.4f, 1.6f), pumpkin));
-        parts.Add(new PartSpec(Head, PartShape.Ball, new(-0.4f, 0f, 0f), new(0.85f, 1.35f, 1.45f), Color.FromBytes(236, 116, 16)));
-        parts.Add(new PartSpec(Head, PartShape.Ball, new(0.4f, 0f, 0f), new(0.85f, 1.35f, 1.45f), Color.FromBytes(236, 116, 16)));
-        parts.Add(new PartSpec(Head, PartShape.Pyramid, new(-0.25f, 0.12f, 0.78f), new(0.28f, 0.26f, 0.06f), Color.FromBytes(255, 230, 60)));
-        parts.Add(new PartSpec(Head, PartShape.Pyramid, new(0.25f, 0.12f, 0.78f), new(0.28f, 0.26f, 0.06f), Color.FromBytes(255, 230, 60)));
-        parts.Add(new PartSpec(Head, PartShape.Box, new(0f, -0.25f, 0.74f), new(0.6f, 0.12f, 0.06f), Color.FromBytes(255, 230, 60)));
-        parts.Add(new PartSpec(Head, PartShape.Cylinder, new(0f, 0.78f, 0f), new(0.14f, 0.25f, 0.14f), Color.FromBytes(70, 120, 40)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new(0f, 0f, 0f), new(1.6f, 1.4f, 1.6f), pumpkin));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new(-0.4f, 0f, 0f), new(0.85f, 1.35f, 1.45f), Color.FromBytes(236, 116, 16)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new(0.4f, 0f, 0f), new(0.85f, 1.35f, 1.45f), Color.FromBytes(236, 116, 16)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Pyramid, new(-0.25f, 0.12f, 0.78f), new(0.28f, 0.26f, 0.06f), Color.FromBytes(255, 230, 60)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Pyramid, new(0.25f, 0.12f, 0.78f), new(0.28f, 0.26f, 0.06f), Color.FromBytes(255, 230, 60)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Box, new(0f, -0.25f, 0.74f), new(0.6f, 0.12f, 0.06f), Color.FromBytes(255, 230, 60)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Cylinder, new(0f, 0.78f, 0f), new(0.14f, 0.25f, 0.14f), Color.FromBytes(70, 120, 40)));
     };
 
     private static Accessory Ribs(Color color) => (parts, _) =>
     {
         for (var i = 0; i < 4; i++)
         {
-            parts.Add(new PartSpec(Spine, PartShape.Box, new(0f, 0.3f - (i * 0.17f), 0.52f), new(0.6f, 0.06f, 0.04f), color));
+            parts.Add(new CharacterPartDescription(Spine, PartShape.Box, new(0f, 0.3f - (i * 0.17f), 0.52f), new(0.6f, 0.06f, 0.04f), color));
         }
 
-        parts.Add(new PartSpec(Spine, PartShape.Box, new Vector3(0f, 0.05f, 0.52f), new(0.08f, 0.7f, 0.04f), color));
+        parts.Add(new CharacterPartDescription(Spine, PartShape.Box, new Vector3(0f, 0.05f, 0.52f), new(0.08f, 0.7f, 0.04f), color));
     };
 }

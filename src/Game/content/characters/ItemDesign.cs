@@ -15,7 +15,7 @@ internal sealed record ItemDesign(
     string Name,
     ItemInfo.Type Type,
     Vector3 Offset,
-    IReadOnlyList<PartSpec> Parts,
+    IReadOnlyList<CharacterPartDescription> Parts,
     PlayerObject.BuyType BuyType = default,
     int Cost = 0)
 {
@@ -52,7 +52,7 @@ internal sealed record ItemDesign(
     };
 
     /// <summary>A pair of wings: the left wing's parts and their mirror image.</summary>
-    public static IReadOnlyList<PartSpec> Wings(params PartSpec[] left) => ClothingDesign.Symmetric([], left);
+    public static IReadOnlyList<CharacterPartDescription> Wings(params CharacterPartDescription[] left) => ClothingDesign.Symmetric([], left);
 
     public ExtraItemData Record(CharacterKit kit) => new()
     {

@@ -35,13 +35,13 @@ internal sealed class RobloxBody : BodyStyle
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "No such bone."),
     };
 
-    protected override void AddTrunkAndLimbs(List<PartSpec> parts, SkinLook look)
+    protected override void AddTrunkAndLimbs(List<CharacterPartDescription> parts, SkinLook look)
     {
         parts.Add(Whole(Hips, look.Bottom));
         parts.Add(Whole(Spine, look.Top));
         parts.Add(Whole(Head, look.Skin));
         AddPair(parts, Whole(LeftUpperArm, look.Skin));
-        AddPair(parts, new PartSpec(LeftUpperArm, PartShape.Segment, new(0f, 0.22f, 0f), new(1.04f, 0.6f, 1.04f), look.Top));
+        AddPair(parts, new CharacterPartDescription(LeftUpperArm, PartShape.Segment, new(0f, 0.22f, 0f), new(1.04f, 0.6f, 1.04f), look.Top));
         AddPair(parts, Whole(LeftLowerArm, look.Skin));
         AddPair(parts, Whole(LeftUpperLeg, look.Bottom));
         AddPair(parts, Whole(LeftLowerLeg, look.Bottom));

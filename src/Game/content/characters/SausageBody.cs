@@ -38,7 +38,7 @@ internal sealed class SausageBody : BodyStyle
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "No such bone."),
     };
 
-    protected override void AddTrunkAndLimbs(List<PartSpec> parts, SkinLook look)
+    protected override void AddTrunkAndLimbs(List<CharacterPartDescription> parts, SkinLook look)
     {
         parts.Add(InBoneSpace(Spine, PartShape.Capsule, new Vector3(0f, 0.4f, 0f), new Vector3(0.95f, 1.26f, 0.8f), look.Top));
         parts.Add(OnFace(PartShape.Ball, Vector3.Zero, Vector3.One, look.Skin));

@@ -15,10 +15,10 @@ internal static class Shoes
     ];
 
     /// <summary>A pair of shoes of <paramref name="height"/> (a fraction of the lower leg) with soles of another colour.</summary>
-    private static IReadOnlyList<PartSpec> Pair(Color upper, Color sole, float height) => ClothingDesign.Symmetric(
+    private static IReadOnlyList<CharacterPartDescription> Pair(Color upper, Color sole, float height) => ClothingDesign.Symmetric(
         [],
         [
-            new PartSpec(LeftLowerLeg, PartShape.Box, new(0f, -0.5f + (height / 2f) + 0.02f, 0.08f), new(1.16f, height, 1.36f), upper),
-            new PartSpec(LeftLowerLeg, PartShape.Box, new(0f, -0.47f, 0.1f), new(1.2f, 0.07f, 1.42f), sole),
+            new CharacterPartDescription(LeftLowerLeg, PartShape.Box, new(0f, -0.5f + (height / 2f) + 0.02f, 0.08f), new(1.16f, height, 1.36f), upper),
+            new CharacterPartDescription(LeftLowerLeg, PartShape.Box, new(0f, -0.47f, 0.1f), new(1.2f, 0.07f, 1.42f), sole),
         ]);
 }

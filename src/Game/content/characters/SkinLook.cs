@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Game.Content.Characters;
 
 /// <summary>Adds an accessory's parts for a body of the given style (ears sit on any head, glasses on any face).</summary>
-internal delegate void Accessory(List<PartSpec> parts, BodyStyle style);
+internal delegate void Accessory(List<CharacterPartDescription> parts, BodyStyle style);
 
 /// <summary>
 /// What makes one skin: the colours of its body (bare skin or fur, top, bottom, shoes, eyes)

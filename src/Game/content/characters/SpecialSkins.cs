@@ -42,9 +42,9 @@ internal static class SpecialSkins
     /// <summary>A round glass helmet over the head with a white rim.</summary>
     private static Accessory SpaceHelmet() => (parts, _) =>
     {
-        parts.Add(new PartSpec(Head, PartShape.Ball, new(0f, 0.05f, 0f), new(1.85f, 1.75f, 1.85f), Snow));
-        parts.Add(new PartSpec(Head, PartShape.Ball, new(0f, 0.08f, 0.6f), new(1.25f, 1f, 0.7f), Color.FromBytes(90, 170, 230)));
-        parts.Add(new PartSpec(Head, PartShape.Cylinder, new(0f, -0.62f, 0f), new(1.3f, 0.14f, 1.3f), Color.FromBytes(200, 204, 214)));
-        parts.Add(new PartSpec(Head, PartShape.Ball, new Vector3(0.3f, 0.3f, 0.9f), new(0.2f, 0.14f, 0.06f), Snow));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new(0f, 0.05f, 0f), new(1.85f, 1.75f, 1.85f), Snow));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new(0f, 0.08f, 0.6f), new(1.25f, 1f, 0.7f), Color.FromBytes(90, 170, 230)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Cylinder, new(0f, -0.62f, 0f), new(1.3f, 0.14f, 1.3f), Color.FromBytes(200, 204, 214)));
+        parts.Add(new CharacterPartDescription(Head, PartShape.Ball, new Vector3(0.3f, 0.3f, 0.9f), new(0.2f, 0.14f, 0.06f), Snow));
     };
 }

@@ -57,7 +57,7 @@ internal static class WeaponSkins
 
     private static SkinEntry Armed(string name, BodyStyle style, SkinLook look) => new(name, style, look, PlayerObject.BuyType.ForVideo);
 
-    private static PartSpec Held(PartShape shape, Vector3 centre, Vector3 size, Color color) => new(RightLowerArm, shape, centre, size, color, HeldForward);
+    private static CharacterPartDescription Held(PartShape shape, Vector3 centre, Vector3 size, Color color) => new(RightLowerArm, shape, centre, size, color, HeldForward);
 
     /// <summary>A long wooden bat, thickening to its end.</summary>
     private static Accessory Bat(Color color) => (parts, _) =>

@@ -26,17 +26,17 @@ internal static class Wings
             Feather(new(-0.34f, 0.2f, -0.07f), new(0.16f, 0.16f, 0.03f), 0f, new Color(1f, 0.9f, 0.3f))),
             PlayerObject.BuyType.ForVideo),
         new(3, "Dragon Wings", ItemInfo.Type.Wings, Offset, ItemDesign.Wings(
-            new PartSpec(LeftWing, PartShape.Capsule, new(-0.3f, 0.25f, -0.04f), new(0.07f, 0.7f, 0.07f), new Color(0.45f, 0.1f, 0.1f), new(0f, 0f, -60f)),
-            new PartSpec(LeftWing, PartShape.Pyramid, new(-0.36f, 0.02f, -0.05f), new(0.62f, 0.62f, 0.04f), new Color(0.85f, 0.2f, 0.15f), new(0f, 0f, 10f)),
-            new PartSpec(LeftWing, PartShape.Pyramid, new(-0.58f, -0.1f, -0.05f), new(0.32f, 0.4f, 0.04f), new Color(0.75f, 0.15f, 0.12f), new(0f, 0f, 35f))),
+            new CharacterPartDescription(LeftWing, PartShape.Capsule, new(-0.3f, 0.25f, -0.04f), new(0.07f, 0.7f, 0.07f), new Color(0.45f, 0.1f, 0.1f), new(0f, 0f, -60f)),
+            new CharacterPartDescription(LeftWing, PartShape.Pyramid, new(-0.36f, 0.02f, -0.05f), new(0.62f, 0.62f, 0.04f), new Color(0.85f, 0.2f, 0.15f), new(0f, 0f, 10f)),
+            new CharacterPartDescription(LeftWing, PartShape.Pyramid, new(-0.58f, -0.1f, -0.05f), new(0.32f, 0.4f, 0.04f), new Color(0.75f, 0.15f, 0.12f), new(0f, 0f, 35f))),
             PlayerObject.BuyType.ForMoney, 500),
         new(4, "Bat Wings", ItemInfo.Type.Wings, Offset, ItemDesign.Wings(
-            new PartSpec(LeftWing, PartShape.Pyramid, new(-0.28f, 0.05f, -0.04f), new(0.5f, 0.45f, 0.04f), new Color(0.16f, 0.14f, 0.2f), new(0f, 0f, 55f)),
-            new PartSpec(LeftWing, PartShape.Pyramid, new(-0.48f, -0.02f, -0.04f), new(0.36f, 0.4f, 0.04f), new Color(0.22f, 0.18f, 0.28f), new(0f, 0f, 70f)),
-            new PartSpec(LeftWing, PartShape.Capsule, new(-0.34f, 0.2f, -0.05f), new(0.05f, 0.62f, 0.05f), new Color(0.1f, 0.08f, 0.12f), new(0f, 0f, -75f))),
+            new CharacterPartDescription(LeftWing, PartShape.Pyramid, new(-0.28f, 0.05f, -0.04f), new(0.5f, 0.45f, 0.04f), new Color(0.16f, 0.14f, 0.2f), new(0f, 0f, 55f)),
+            new CharacterPartDescription(LeftWing, PartShape.Pyramid, new(-0.48f, -0.02f, -0.04f), new(0.36f, 0.4f, 0.04f), new Color(0.22f, 0.18f, 0.28f), new(0f, 0f, 70f)),
+            new CharacterPartDescription(LeftWing, PartShape.Capsule, new(-0.34f, 0.2f, -0.05f), new(0.05f, 0.62f, 0.05f), new Color(0.1f, 0.08f, 0.12f), new(0f, 0f, -75f))),
             PlayerObject.BuyType.ForMoney, 250),
     ];
 
-    private static PartSpec Feather(Vector3 center, Vector3 size, float tilt, Color color) =>
+    private static CharacterPartDescription Feather(Vector3 center, Vector3 size, float tilt, Color color) =>
         new(LeftWing, PartShape.Ball, center, size, color, new(0f, 0f, tilt));
 }

@@ -16,7 +16,7 @@ namespace Game.Content.Races;
 /// waypoint before it holds the player until it is there; each waits long enough at the edge
 /// for a walking player to get on and across.
 /// </summary>
-internal sealed class FootCrossings(TrackBuilder track)
+internal sealed class FootCrossings(TrackGround ground)
 {
     /// <summary>Clears a crouching character (1 m) with room, stops a standing one (2 m).</summary>
     private const float RoofHeight = 1.5f;
@@ -58,41 +58,24 @@ internal sealed class FootCrossings(TrackBuilder track)
 
     private readonly Material bridge = new(BridgeColor, "Swing bridge");
 
-    private TrackPaint Paint => track.Paint;
-
-    public void Lay(TrackBuilder.Stage stage, CourseStep step)
-    {
-        switch (step.Kind)
-        {
-            case StepKind.Tunnel:
-                Tunnel(stage, step.Length);
-                break;
-            case StepKind.Shuttle:
-                Shuttle(stage, step);
-                break;
-            case StepKind.SwingBridge:
-                SwingBridge(stage, step);
-                break;
-            case StepKind.FadingTile:
-                FadingTile(stage, step);
-                break;
-        }
-    }
+    private TrackPaint Paint => ground.Paint;
 
     private static float WalkingSeconds(float distance) => (distance / WalkingPace) + Reaction;
 
-    private void Tunnel(TrackBuilder.Stage stage, float length)
+    /// <summary>Ground under a row of low beams between walls, to crouch through.</summary>
+    public Vector3 Tunnel(StretchStart stretch, CourseStep step)
     {
-        var start = track.Cursor;
-        var width = track.Width;
-        var parent = stage.Piece.Transform;
-        track.Ground(start, length, width);
+        var start = stretch.At;
+        var length = step.Length;
+        var width = stretch.Width;
+        var parent = stretch.Stage.Piece.Transform;
+        ground.Lay(start, length, width);
         var roofLength = length - (2f * TunnelMouth);
-        var middle = start + TrackBuilder.Ahead(length / 2f);
+        var middle = start + TrackGround.Ahead(length / 2f);
         // Beams rather than a roof, so the camera behind still sees the crouching player between them;
         // they stand closer than a player looking ahead sees, so nobody stands up between two.
         var beams = (int)MathF.Floor(roofLength / BeamSpacing);
-        var first = middle - TrackBuilder.Ahead((beams - 1) * BeamSpacing / 2f);
+        var first = middle - TrackGround.Ahead((beams - 1) * BeamSpacing / 2f);
         for (var i = 0; i < beams; i++)
         {
             var beam = TrackBlocks.Box("Low beam", parent, first + new Vector3(0f, RoofHeight + (RoofThickness / 2f), i * BeamSpacing), new Vector3(width + (2f * WallThickness), RoofThickness, BeamDepth), Paint.Walls);
@@ -105,37 +88,37 @@ internal sealed class FootCrossings(TrackBuilder track)
         }
 
         CoinPickups.CoinAt(parent, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
-        stage.Route.Then(start + TrackBuilder.Ahead(length - TrackBuilder.LandingIn), Move.Run, track.Spread);
-        track.Cursor = start + TrackBuilder.Ahead(length);
+        stretch.Stage.Route.Then(start + TrackGround.Ahead(length - TrackGround.LandingIn), Move.Run, stretch.Spread);
+        return start + TrackGround.Ahead(length);
     }
 
     /// <summary>A platform docking at both edges of the gap, waiting at each long enough to be walked on or off.</summary>
-    private void Shuttle(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 Shuttle(StretchStart stretch, CourseStep step)
     {
-        var edge = track.Cursor;
+        var edge = stretch.At;
         var half = PlatformObstacles.MovingPlatformSize.Z / 2f;
-        var near = edge + TrackBuilder.Ahead(half + DockClearance);
-        var far = edge + TrackBuilder.Ahead(step.Gap - half - DockClearance);
-        var mover = PlatformObstacles.MovingPlatform(stage.Piece.Transform, [near, far]);
+        var near = edge + TrackGround.Ahead(half + DockClearance);
+        var far = edge + TrackGround.Ahead(step.Gap - half - DockClearance);
+        var mover = PlatformObstacles.MovingPlatform(stretch.Stage.Piece.Transform, [near, far]);
         mover.moveDuration = step.Seconds;
 
         // Back and forth, it waits this at the end of each leg and again at the start of the next.
-        mover.waitingTime = WalkingSeconds(WaitBack + half + TrackBuilder.LandingIn) / 2f;
+        mover.waitingTime = WalkingSeconds(WaitBack + half + TrackGround.LandingIn) / 2f;
         var deck = mover.target!;
 
-        var wait = stage.Route.Then(edge - TrackBuilder.Ahead(WaitBack), Move.Run);
+        var wait = stretch.Stage.Route.Then(edge - TrackGround.Ahead(WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => RouteHolds.IsAt(deck, near), SetOffWithin);
-        var ride = stage.Route.Then(ContentBlocks.Anchor("Deck point", deck, deck.Position).Transform, Move.Run, TrackBuilder.DeckSpread);
+        var ride = stretch.Stage.Route.Then(ContentBlocks.Anchor("Deck point", deck, deck.Position).Transform, Move.Run, TrackGround.DeckSpread);
         RouteHolds.Wait(ride, () => RouteHolds.IsAt(deck, far), SetOffWithin);
-        track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Run);
+        return ground.LandAcrossGap(stretch, edge + TrackGround.Ahead(step.Gap), step.Length, Move.Run);
     }
 
     /// <summary>A bridge on a pier in the gap's middle, lying in line with the track, then swinging across it and back.</summary>
-    private void SwingBridge(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 SwingBridge(StretchStart stretch, CourseStep step)
     {
-        var edge = track.Cursor;
-        var pivot = edge + TrackBuilder.Ahead(step.Gap / 2f);
-        var root = ContentBlocks.Anchor("Swing bridge", stage.Piece.Transform, pivot);
+        var edge = stretch.At;
+        var pivot = edge + TrackGround.Ahead(step.Gap / 2f);
+        var root = ContentBlocks.Anchor("Swing bridge", stretch.Stage.Piece.Transform, pivot);
         TrackBlocks.Shape("Pier", root.Transform, Mesh.Cylinder, pivot - new Vector3(0f, BridgeThickness + (PierDepth / 2f), 0f), new Vector3(PierWidth, PierDepth / 2f, PierWidth), Paint.Walls);
 
         var deck = ContentBlocks.Anchor("Bridge", root.Transform, pivot);
@@ -146,7 +129,7 @@ internal sealed class FootCrossings(TrackBuilder track)
         var shape = TrackBlocks.Shape("Planks", deck.Transform, Mesh.Cube, pivot + under, size, bridge);
         shape.GetComponent<MeshRenderer>()!.IsStatic = false;
 
-        var crossing = WalkingSeconds(WaitBack + step.Gap + TrackBuilder.LandingIn);
+        var crossing = WalkingSeconds(WaitBack + step.Gap + TrackGround.LandingIn);
         var swing = root.AddComponent<RotatingPart>();
         swing.target = deck.Transform;
         swing.rotationPoints.Add(Vector3.Zero);
@@ -159,17 +142,17 @@ internal sealed class FootCrossings(TrackBuilder track)
         swing.waitTimeEnd = BridgeAsideSeconds / 2f;
 
         var planks = deck.Transform;
-        var wait = stage.Route.Then(edge - TrackBuilder.Ahead(WaitBack), Move.Run);
+        var wait = stretch.Stage.Route.Then(edge - TrackGround.Ahead(WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => MathF.Abs(planks.LocalRotation.W) >= AlignedW, SetOffWithin);
-        track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Run);
+        return ground.LandAcrossGap(stretch, edge + TrackGround.Ahead(step.Gap), step.Length, Move.Run);
     }
 
     /// <summary>A tile flush with the ground, fading away soon after the player steps on it and coming back later.</summary>
-    private void FadingTile(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 FadingTile(StretchStart stretch, CourseStep step)
     {
-        var start = track.Cursor;
-        var tile = PlatformObstacles.FadingPlatform(stage.Piece.Transform, start + TrackBuilder.Ahead(step.Length / 2f));
+        var start = stretch.At;
+        var tile = PlatformObstacles.FadingPlatform(stretch.Stage.Piece.Transform, start + TrackGround.Ahead(step.Length / 2f));
         tile.animationDuration = step.Seconds;
-        track.Cursor = start + TrackBuilder.Ahead(step.Length);
+        return start + TrackGround.Ahead(step.Length);
     }
 }

@@ -17,7 +17,7 @@ namespace Game.Content.Races;
 /// part: touching it ends the attempt. Where a hazard's timing decides when to pass, the
 /// waypoint before it holds the player until the way clears.
 /// </summary>
-internal sealed class HazardStretches(TrackBuilder track)
+internal sealed class HazardStretches(TrackGround ground)
 {
     /// <summary>How far before a hazard's reach a player waits: a capsule's radius and a margin.</summary>
     private const float WaitBack = 1.3f;
@@ -101,35 +101,7 @@ internal sealed class HazardStretches(TrackBuilder track)
     private readonly Material lava = ObstacleParts.Glowing(LavaColor, "Lava");
     private int pistons;
 
-    private TrackPaint Paint => track.Paint;
-
-    public void Lay(TrackBuilder.Stage stage, CourseStep step)
-    {
-        switch (step.Kind)
-        {
-            case StepKind.Piston:
-                Piston(stage, step);
-                break;
-            case StepKind.SweepingArm:
-                SweepingArm(stage, step);
-                break;
-            case StepKind.Spinner:
-                Spinner(stage, step);
-                break;
-            case StepKind.LavaJump:
-                LavaJump(stage, step);
-                break;
-            case StepKind.ElectricJump:
-                ElectricJump(stage, step);
-                break;
-            case StepKind.BallLane:
-                BallLane(stage, step.Length);
-                break;
-            case StepKind.FadingHop:
-                FadingHop(stage, step);
-                break;
-        }
-    }
+    private TrackPaint Paint => ground.Paint;
 
     /// <summary>A deadly box <paramref name="size"/> big (in <paramref name="part"/>'s units) at <paramref name="centre"/> on a moving part.</summary>
     private static void Sting(Transform part, Vector3 centre, Vector3 size)
@@ -141,59 +113,63 @@ internal sealed class HazardStretches(TrackBuilder track)
 
     private static bool IsTurnedTo(Transform turned, Quaternion rotation) => MathF.Abs(Quaternion.Dot(turned.LocalRotation, rotation)) >= InLine;
 
-    /// <summary>Ground of the step's length, from where the course has got to; returns the middle of it.</summary>
-    private Vector3 Stretch(float length)
+    /// <summary>Ground <paramref name="length"/> long from the stretch's start; returns the middle of it.</summary>
+    private Vector3 Stretch(StretchStart stretch, float length)
     {
-        var start = track.Cursor;
-        track.Ground(start, length, track.Width);
-        track.Cursor = start + TrackBuilder.Ahead(length);
-        return start + TrackBuilder.Ahead(length / 2f);
+        ground.Lay(stretch.At, length, stretch.Width);
+        return stretch.Ahead(length / 2f);
     }
 
-    private void RunOn(TrackBuilder.Stage stage) => stage.Route.Then(track.Cursor - TrackBuilder.Ahead(TrackBuilder.LandingIn), Move.Run, track.Spread);
+    /// <summary>The way on to the far end of the ground <paramref name="length"/> long; returns where it ends.</summary>
+    private static Vector3 RunOn(StretchStart stretch, float length)
+    {
+        var end = stretch.Ahead(length);
+        stretch.Stage.Route.Then(end - TrackGround.Ahead(TrackGround.LandingIn), Move.Run, stretch.Spread);
+        return end;
+    }
 
     /// <summary>A piston beside the middle of the ground, from alternate sides, punching right across it.</summary>
-    private void Piston(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 Piston(StretchStart stretch, CourseStep step)
     {
-        var middle = Stretch(step.Length);
-        var half = track.Width / 2f;
+        var middle = Stretch(stretch, step.Length);
+        var half = stretch.Width / 2f;
         var side = (pistons++ & 1) == 0 ? -1f : 1f;
         var floor = middle + new Vector3(side * (half + RamSize + PistonRestClearance), 0f, 0f);
         var facing = Euler.ToQuaternion(0f, side < 0f ? 90f : -90f, 0f);
-        var punch = TurningObstacles.Piston(stage.Piece.Transform, floor, facing, track.Width + RamSize + PistonRestClearance + PunchOverhang);
+        var punch = TurningObstacles.Piston(stretch.Stage.Piece.Transform, floor, facing, stretch.Width + RamSize + PistonRestClearance + PunchOverhang);
         punch.delay = step.Seconds;
-        TrackBlocks.Shape("Piston stand", stage.Piece.Transform, Mesh.Cube, floor + new Vector3(side * 0.3f, -0.6f, 0f), new Vector3(RamSize + 1.6f, 1.2f, 2.4f), Paint.Walls);
+        TrackBlocks.Shape("Piston stand", stretch.Stage.Piece.Transform, Mesh.Cube, floor + new Vector3(side * 0.3f, -0.6f, 0f), new Vector3(RamSize + 1.6f, 1.2f, 2.4f), Paint.Walls);
 
-        CoinPickups.CoinAt(stage.Piece.Transform, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
+        CoinPickups.CoinAt(stretch.Stage.Piece.Transform, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
         var ram = punch.target!;
         Sting(ram, new Vector3(0f, 1f, RamSize / 2f), new Vector3(RamSize + StingMargin));
-        var wait = stage.Route.Then(middle - TrackBuilder.Ahead((RamSize / 2f) + WaitBack), Move.Run);
+        var wait = stretch.Stage.Route.Then(middle - TrackGround.Ahead((RamSize / 2f) + WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => RouteHolds.IsAtLocal(ram, Vector3.Zero), SetOffWithin);
-        RunOn(stage);
+        return RunOn(stretch, step.Length);
     }
 
     /// <summary>A bar on a post beside the ground, lying aside along the way, then swinging right across it and back.</summary>
-    private void SweepingArm(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 SweepingArm(StretchStart stretch, CourseStep step)
     {
-        var start = track.Cursor;
-        Stretch(step.Length);
-        var half = track.Width / 2f;
+        var start = stretch.At;
+        Stretch(stretch, step.Length);
+        var half = stretch.Width / 2f;
         var pivot = start + new Vector3(-(half + ArmPostOut), 0f, ArmPivotAt);
-        var length = track.Width + (2f * ArmPostOut);
-        var arm = TurningObstacles.SwingingArm(stage.Piece.Transform, pivot, length, -90f, 0f);
+        var length = stretch.Width + (2f * ArmPostOut);
+        var arm = TurningObstacles.SwingingArm(stretch.Stage.Piece.Transform, pivot, length, -90f, 0f);
         arm.moveDuration = step.Seconds / 2f;
 
         // Lying aside it waits this twice in a row: long enough to run past all it sweeps.
         arm.waitTimeStart = 0.9f;
         arm.waitTimeEnd = 0.3f;
-        TrackBlocks.Shape("Arm stand", stage.Piece.Transform, Mesh.Cube, pivot - new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), Paint.Walls);
+        TrackBlocks.Shape("Arm stand", stretch.Stage.Piece.Transform, Mesh.Cube, pivot - new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), Paint.Walls);
 
         var bar = arm.target!;
         Sting(bar, new Vector3(length / 2f, ArmHeight, 0f), new Vector3(length, BarThickness + StingMargin, BarThickness + StingMargin));
         var aside = Euler.ToQuaternion(arm.rotationPoints[0]);
-        var wait = stage.Route.Then(new Vector3(start.X, start.Y, pivot.Z - WaitBack - 0.7f), Move.Run);
+        var wait = stretch.Stage.Route.Then(new Vector3(start.X, start.Y, pivot.Z - WaitBack - 0.7f), Move.Run);
         RouteHolds.Wait(wait, () => IsTurnedTo(bar, aside), SetOffWithin);
-        RunOn(stage);
+        return RunOn(stretch, step.Length);
     }
 
     /// <summary>
@@ -202,23 +178,23 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// player there sets off just as one end of the bar has swept past: the other end comes round
     /// behind them, and at a turn of five seconds or more they are past the post by then.
     /// </summary>
-    private void Spinner(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 Spinner(StretchStart stretch, CourseStep step)
     {
-        var hub = Stretch(step.Length);
-        var reach = (track.Width / 2f) - 0.1f;
-        var spinner = TurningObstacles.Spinner(stage.Piece.Transform, hub, reach, 360f / step.Seconds);
-        var offset = (track.Width / 2f) - SpinnerLaneEdge;
+        var hub = Stretch(stretch, step.Length);
+        var reach = (stretch.Width / 2f) - 0.1f;
+        var spinner = TurningObstacles.Spinner(stretch.Stage.Piece.Transform, hub, reach, 360f / step.Seconds);
+        var offset = (stretch.Width / 2f) - SpinnerLaneEdge;
         var inner = offset - SpinnerLaneSlack;
         var chord = MathF.Sqrt((reach * reach) - (inner * inner)) + SpinnerClearance;
         var lane = hub.X - offset;
         var bar = spinner.Transform;
         Sting(bar, new Vector3(0f, ArmHeight, 0f), new Vector3(2f * reach, BarThickness + StingMargin, BarThickness + StingMargin));
         var waitAt = hub.Z - chord - 0.6f;
-        stage.Route.Then(new Vector3(lane, hub.Y, waitAt - SpinnerLineUp), Move.Run);
-        var wait = stage.Route.Then(new Vector3(lane, hub.Y, waitAt), Move.Run);
+        stretch.Stage.Route.Then(new Vector3(lane, hub.Y, waitAt - SpinnerLineUp), Move.Run);
+        var wait = stretch.Stage.Route.Then(new Vector3(lane, hub.Y, waitAt), Move.Run);
         RouteHolds.Wait(wait, () => HasSweptPast(bar, hub, lane, chord), 0.15f);
-        stage.Route.Then(new Vector3(lane, hub.Y, hub.Z + chord + 0.8f), Move.Run);
-        RunOn(stage);
+        stretch.Stage.Route.Then(new Vector3(lane, hub.Y, hub.Z + chord + 0.8f), Move.Run);
+        return RunOn(stretch, step.Length);
     }
 
     /// <summary>Whether the spinning bar's line crosses the lane at <paramref name="lane"/> (an X) ahead of the sweep it reaches, or not at all.</summary>
@@ -235,25 +211,25 @@ internal sealed class HazardStretches(TrackBuilder track)
     }
 
     /// <summary>A gap over a pit of lava that kills what falls in.</summary>
-    private void LavaJump(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 LavaJump(StretchStart stretch, CourseStep step)
     {
-        var edge = track.Cursor;
+        var edge = stretch.At;
         var landing = edge + new Vector3(0f, step.Rise, step.Gap);
         var surface = new Vector3(edge.X, MathF.Min(edge.Y, landing.Y) - LavaDepth, edge.Z + (step.Gap / 2f));
-        var size = new Vector3(track.Width + 2f, 0.2f, step.Gap);
-        TrackBlocks.Shape("Lava", stage.Piece.Transform, Mesh.Cube, surface, size, lava);
-        TrackBlocks.Trigger("Lava heat", stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<DeadlyZone>();
-        track.LandAcrossGap(stage, landing, step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + TrackBuilder.JumpApex);
+        var size = new Vector3(stretch.Width + 2f, 0.2f, step.Gap);
+        TrackBlocks.Shape("Lava", stretch.Stage.Piece.Transform, Mesh.Cube, surface, size, lava);
+        TrackBlocks.Trigger("Lava heat", stretch.Stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<DeadlyZone>();
+        return ground.LandAcrossGap(stretch, landing, step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + TrackGround.JumpApex);
     }
 
     /// <summary>A gap over a trough whose floor sparks with deadly electricity while the stage is current.</summary>
-    private void ElectricJump(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 ElectricJump(StretchStart stretch, CourseStep step)
     {
-        var edge = track.Cursor;
-        var floor = ElectricFloors.Floor(stage.Piece.Transform, edge + new Vector3(0f, -TroughDepth, step.Gap / 2f), new Vector2(track.Width, step.Gap));
+        var edge = stretch.At;
+        var floor = ElectricFloors.Floor(stretch.Stage.Piece.Transform, edge + new Vector3(0f, -TroughDepth, step.Gap / 2f), new Vector2(stretch.Width, step.Gap));
         floor.spawnInterval = SparkInterval;
-        stage.Rules.allElectricity.Add(floor);
-        track.LandAcrossGap(stage, edge + TrackBuilder.Ahead(step.Gap), step.Length, Move.Jump, TrackBuilder.JumpApex);
+        stretch.Stage.Rules.allElectricity.Add(floor);
+        return ground.LandAcrossGap(stretch, edge + TrackGround.Ahead(step.Gap), step.Length, Move.Jump, TrackGround.JumpApex);
     }
 
     /// <summary>
@@ -261,11 +237,11 @@ internal sealed class HazardStretches(TrackBuilder track)
     /// right, one every few seconds while the stage is current. The player waits until no ball
     /// is near the way.
     /// </summary>
-    private void BallLane(TrackBuilder.Stage stage, float length)
+    public Vector3 BallLane(StretchStart stretch, CourseStep step)
     {
-        var middle = Stretch(length);
-        var half = track.Width / 2f;
-        var parent = stage.Piece.Transform;
+        var middle = Stretch(stretch, step.Length);
+        var half = stretch.Width / 2f;
+        var parent = stretch.Stage.Piece.Transform;
         var chute = middle - new Vector3(half + (ChuteLength / 2f), 0f, 0f);
         TrackBlocks.Box("Chute", parent, chute - new Vector3(0f, 0.3f, 0f), new Vector3(ChuteLength, 0.6f, ChuteWidth + 0.4f), Paint.Walls);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -278,8 +254,8 @@ internal sealed class HazardStretches(TrackBuilder track)
         dropper.objectsPrefabs.Clear();
         dropper.objectsPrefabs.Add(DeadlyBall);
         dropper.delay = BallDelay;
-        stage.Piece.onStart += () => dropper.SetActive(true);
-        stage.Piece.onEnd += () => dropper.SetActive(false);
+        stretch.Stage.Piece.onStart += () => dropper.SetActive(true);
+        stretch.Stage.Piece.onEnd += () => dropper.SetActive(false);
         RollingObstacles.Sink(parent, middle + new Vector3(half + 2.5f, 1.5f, 0f), new Vector3(5f, 5f, ChuteWidth + 2f));
 
         var from = -half - BallWatchUpChute;
@@ -288,9 +264,9 @@ internal sealed class HazardStretches(TrackBuilder track)
         var radius = (to - from) / 2f;
         var near = new Collider[16];
         CoinPickups.CoinAt(parent, middle + new Vector3(0f, CoinPickups.CoinHeight, 0f));
-        var wait = stage.Route.Then(middle - TrackBuilder.Ahead((ChuteWidth / 2f) + WaitBack), Move.Run);
+        var wait = stretch.Stage.Route.Then(middle - TrackGround.Ahead((ChuteWidth / 2f) + WaitBack), Move.Run);
         RouteHolds.Wait(wait, () => !IsBallWithin(watched, radius, near));
-        RunOn(stage);
+        return RunOn(stretch, step.Length);
     }
 
     private static bool IsBallWithin(Vector3 centre, float radius, Collider[] near)
@@ -308,11 +284,11 @@ internal sealed class HazardStretches(TrackBuilder track)
     }
 
     /// <summary>A gap onto a stone that fades away soon after it is landed on.</summary>
-    private void FadingHop(TrackBuilder.Stage stage, CourseStep step)
+    public Vector3 FadingHop(StretchStart stretch, CourseStep step)
     {
-        var edge = track.Cursor;
-        PlatformObstacles.FadingPlatform(stage.Piece.Transform, edge + TrackBuilder.Ahead(step.Gap + (step.Length / 2f)));
-        stage.Route.Then(edge + TrackBuilder.Ahead(step.Gap + TrackBuilder.LandingIn), Move.Jump, StoneSpread, TrackBuilder.JumpApex);
-        track.Cursor = edge + TrackBuilder.Ahead(step.Gap + step.Length);
+        var edge = stretch.At;
+        PlatformObstacles.FadingPlatform(stretch.Stage.Piece.Transform, edge + TrackGround.Ahead(step.Gap + (step.Length / 2f)));
+        stretch.Stage.Route.Then(edge + TrackGround.Ahead(step.Gap + TrackGround.LandingIn), Move.Jump, StoneSpread, TrackGround.JumpApex);
+        return edge + TrackGround.Ahead(step.Gap + step.Length);
     }
 }
