@@ -17,12 +17,23 @@ public sealed class MapEnd : Behaviour, ITriggerHandler
     /// <summary>The trigger was passed (or pre-completed) and ignores the player from now on.</summary>
     public bool isToggled;
 
+    private readonly HashSet<Collider> botsFinished = [];
+
+    /// <summary>How many bots crossed this end before the player did.</summary>
+    public int BotsFinished => botsFinished.Count;
+
     public void SetToggled() => isToggled = true;
 
     public void SetMapPiece(MapPiece piece) => mapPiece = piece;
 
     public void OnTriggerEnter(Collider other)
     {
+        if (!isToggled && other.CompareTag(RaceTags.Bot))
+        {
+            botsFinished.Add(other);
+            return;
+        }
+
         if (isToggled || !other.CompareTag(PlayerBody.Tag))
         {
             return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -235,6 +236,40 @@ public sealed class GameHudTests : IDisposable
         game.StepSeconds(0.1f);
         Assert.True(IsHidden(skip), "The skip button should not show through the win screen.");
     }
+
+    [Fact]
+    public void The_win_screen_tells_the_place_the_time_and_a_new_best_counts_the_coins_up_and_throws_confetti_and_the_next_slower_win_shows_the_best()
+    {
+        var track = game.Open();
+        var summary = track.Hud.WinScreen.GetComponentInChildren<WinSummary>()!;
+        var confetti = track.Hud.WinScreen.GetComponentInChildren<Game.UI.Widgets.Confetti>()!;
+        game.StepSeconds(2f);
+
+        EventBus.RaiseEvent<IFindAllHandler>(static handler => handler.OnWinRegular());
+        game.StepSeconds(0.5f);
+        Assert.Equal((1, true), (summary.Place, summary.IsNewBest));
+        Assert.InRange(summary.RaceTime, 1.9f, 2.2f);
+        Assert.Equal(("Place 1", "Time " + WinSummary.FormatTime(summary.RaceTime), "New best!"), (summary.placeLabel!.Text, summary.timeLabel!.Text, summary.bestLabel!.Text));
+        Assert.InRange(int.Parse(summary.amountLabel!.Text.TrimStart('+'), CultureInfo.InvariantCulture), 10, 40);
+        Assert.True(confetti.IsFalling);
+        game.StepSeconds(0.6f);
+        Assert.Equal("+" + CollectionMainUI.WinCoins, summary.amountLabel.Text);
+        var best = summary.RaceTime;
+
+        track = game.Open();
+        summary = track.Hud.WinScreen.GetComponentInChildren<WinSummary>()!;
+        game.StepSeconds(3f);
+        EventBus.RaiseEvent<IFindAllHandler>(static handler => handler.OnWinRegular());
+        game.Host.Step();
+        Assert.False(summary.IsNewBest);
+        Assert.Equal("Best " + WinSummary.FormatTime(best), summary.bestLabel!.Text);
+    }
+
+    [Theory]
+    [InlineData(0f, "0:00.0")]
+    [InlineData(65.43f, "1:05.4")]
+    [InlineData(600f, "10:00.0")]
+    public void A_race_time_reads_as_minutes_seconds_and_tenths(float seconds, string shown) => Assert.Equal(shown, WinSummary.FormatTime(seconds));
 
     [Fact]
     public void The_drag_tip_shows_for_five_seconds_on_the_first_visit_only()

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Modes;
 using Game.UI;
+using Game.UI.Widgets;
 
 namespace Game.Content.Hud;
 
@@ -11,6 +12,7 @@ internal static class WinScreens
 {
     public const string PictureFrameName = "Tutorial picture";
     private static readonly Vector2 PictureSize = new(300f, 300f);
+    private const int ConfettiBits = 60;
 
     public static CollectionMainUI Build(Transform overlay)
     {
@@ -26,21 +28,43 @@ internal static class WinScreens
 
     private static CanvasGroup BuildWin(Transform holder, CollectionMainUI screens)
     {
-        var (screen, card) = HudScreens.Modal("Win", holder, new Vector2(1000f, 700f));
-        HudScreens.Text("Title", card, "WinTitle", 50f, 120f, 920f, bold: true).Color = Palette.Sun;
+        var (screen, card) = HudScreens.Modal("Win", holder, new Vector2(1000f, 840f));
+        var confetti = UiRect.Create("Confetti", screen.Transform);
+        HudScreens.Text("Title", card, "WinTitle", 30f, 110f, 920f, bold: true).Color = Palette.Sun;
+
+        var summary = screen.AddComponent<WinSummary>();
+        summary.placeLabel = Line("Place", card, 200f, 60f, Palette.Text);
+        summary.timeLabel = Line("Time", card, 285f, 46f, Palette.TextSoft);
+        summary.bestLabel = Line("Best", card, 350f, 46f, Palette.Sun);
 
         var reward = UiRect.Create("Reward", card);
-        reward.Place(new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(320f, 110f));
+        reward.Place(new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(320f, 110f));
         HudIcons.Coin(reward.Transform, new Vector2(0f, 0.5f), Vector2.Zero, 100f);
         var amount = UiFactory.Label("Amount", reward.Transform, "+" + CollectionMainUI.WinCoins, 80f, TextAlignment.Right, bold: true);
         amount.Rect.Stretch();
+        summary.amountLabel = amount;
 
         var bottom = new Vector2(0.5f, 1f);
-        var extra = HudScreens.Button("Extra coins", card, "WinExtraCoins", bottom, new Vector2(0f, -190f), new Vector2(640f, 120f), Palette.Sun, screens.ShowAdForReward);
+        var extra = HudScreens.Button("Extra coins", card, "WinExtraCoins", bottom, new Vector2(0f, -180f), new Vector2(640f, 120f), Palette.Sun, screens.ShowAdForReward);
         extra.GetComponentInChildren<Label>()!.Color = Palette.Night;
         HudScreens.VideoBadge(extra);
-        HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -50f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
+        HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -40f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
+
+        // Over the card, touching nothing.
+        confetti.Stretch();
+        confetti.Transform.SetAsLastSibling();
+        var shower = confetti.GameObject.AddComponent<Confetti>();
+        shower.Build(ConfettiBits, [Palette.Sun, Palette.Go, Palette.Stop, Palette.Text, Color.FromBytes(90, 160, 255)]);
+        summary.confetti = shower;
         return HiddenGroup(screen);
+    }
+
+    private static Label Line(string name, Transform card, float y, float fontSize, Color colour)
+    {
+        var label = UiFactory.Label(name, card, string.Empty, fontSize, bold: true);
+        label.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(920f, fontSize * 1.4f));
+        label.Color = colour;
+        return label;
     }
 
     private static (CanvasGroup Group, Transform Pictures) BuildTutorial(Transform holder, CollectionMainUI screens)

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Storage;
+using Engine.UI;
+using EventBusSystem;
+using Game.UI;
+using Game.UI.Widgets;
+
+namespace Game.Modes;
+
+/// <summary>
+/// What the win screen tells of the race just won: the player's place among the bots that
+/// raced the last stage, the time since the race opened, the best time for the race (kept in
+/// the preferences under the scene name and <see cref="BestTimeSuffix"/>, with "New best!" when
+/// beaten), and the coins won counting up; with confetti falling.
+/// </summary>
+public sealed class WinSummary : Behaviour, IFindAllHandler
+{
+    public const string BestTimeSuffix = "_BestTime";
+    public const float CountUpSeconds = 1f;
+
+    public Label? placeLabel;
+    public Label? timeLabel;
+    public Label? bestLabel;
+    public Label? amountLabel;
+    public Confetti? confetti;
+
+    private float openedAt;
+    private float countingSince = -1f;
+    private int coinsShown = -1;
+
+    /// <summary>1 for a win ahead of every bot of the last stage.</summary>
+    public int Place { get; private set; }
+
+    /// <summary>Seconds from the race's opening to the win.</summary>
+    public float RaceTime { get; private set; }
+
+    public bool IsNewBest { get; private set; }
+
+    /// <summary>As a clock shows it: minutes, seconds and tenths.</summary>
+    public static string FormatTime(float seconds)
+    {
+        var tenths = (int)MathF.Floor(seconds * 10f);
+        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}.{2}", tenths / 600, tenths / 10 % 60, tenths % 10);
+    }
+
+    public void OnWinRegular() => Summarise();
+
+    public void OnWin() => Summarise();
+
+    public void OnInitializeTutorial(int index)
+    {
+    }
+
+    protected override void Awake() => EventBus.Subscribe(this);
+
+    protected override void Start() => openedAt = Time.CurrentTime;
+
+    protected override void OnDestroy() => EventBus.Unsubscribe(this);
+
+    protected override void Update()
+    {
+        if (countingSince < 0f || amountLabel is null)
+        {
+            return;
+        }
+
+        var share = MathF.Min(1f, (Time.UnscaledTime - countingSince) / CountUpSeconds);
+        var coins = (int)MathF.Round(share * CollectionMainUI.WinCoins);
+        if (coins != coinsShown)
+        {
+            coinsShown = coins;
+            amountLabel.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (share >= 1f)
+        {
+            countingSince = -1f;
+        }
+    }
+
+    private void Summarise()
+    {
+        RaceTime = Time.CurrentTime - openedAt;
+        Place = 1 + BotsAhead();
+        var key = GameObject.Scene.Name + BestTimeSuffix;
+        var best = Preferences.GetFloat(key);
+        IsNewBest = best <= 0f || RaceTime < best;
+        if (IsNewBest)
+        {
+            best = RaceTime;
+            Preferences.SetFloat(key, best);
+        }
+
+        var texts = Localization.Instance;
+        SetText(placeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinPlace"), Place));
+        SetText(timeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinTime"), FormatTime(RaceTime)));
+        SetText(bestLabel, IsNewBest ? texts.GetText("WinNewBest") : string.Format(CultureInfo.InvariantCulture, texts.GetText("WinBest"), FormatTime(best)));
+        countingSince = Time.UnscaledTime;
+        coinsShown = -1;
+        confetti?.Play();
+    }
+
+    /// <summary>The bots that reached the end of the last stage before the player.</summary>
+    private static int BotsAhead()
+    {
+        var pieces = RaceController.instance?.MapPieces;
+        return pieces is { Count: > 0 } && pieces[^1].GetComponentInChildren<MapEnd>(includeInactive: true) is { } end ? end.BotsFinished : 0;
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}
