@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Analytics;
 using Game.Core;
+using Game.Modes.Timing;
 using Game.Monetisation;
 using Game.Player;
 
@@ -85,8 +86,12 @@ public sealed class RaceController : SceneModule
         RacePrefsSet.SetCurrentRaceLevel(CurrentRaceLevel);
     }
 
-    /// <summary>The player reached the plate of stage <paramref name="index"/>: the HUD's bar moves there.</summary>
-    public void OnFinish(int index) => GameCanvas.instance?.SetStage(index, MapPieces.Count);
+    /// <summary>The player reached the plate of stage <paramref name="index"/>: the HUD's bar moves there and the race timer takes a split.</summary>
+    public void OnFinish(int index)
+    {
+        GameCanvas.instance?.SetStage(index, MapPieces.Count);
+        RaceClock.instance?.Split(index);
+    }
 
     public void SetSpawnPoints(List<Transform> points)
     {
@@ -144,6 +149,7 @@ public sealed class RaceController : SceneModule
         plate.SetStartingPoint();
         var position = plate.Transform.Position + new Vector3(0f, SpawnHeight, 0f);
         Spawn(position, plate.Transform.Rotation * SpawnTurn);
+        RaceClock.instance?.Begin(GameObject.Scene.Name, MapPieces.Count, resumed: index > 0);
     }
 
     private void SpawnAtRandomPoint()

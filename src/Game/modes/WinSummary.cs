@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 using EventBusSystem;
+using Game.Modes.Timing;
 using Game.UI;
 using Game.UI.Widgets;
 
@@ -10,13 +10,13 @@ namespace Game.Modes;
 
 /// <summary>
 /// What the win screen tells of the race just won: the player's place among the bots that
-/// raced the last stage, the time since the race opened, the best time for the race (kept in
-/// the preferences under the scene name and <see cref="BestTimeSuffix"/>, with "New best!" when
-/// beaten), and the coins won counting up; with confetti falling.
+/// raced the last stage, the race's time (the race timer's in a track race, else the time since
+/// the race opened), the best time for the race (kept by <see cref="BestTimes"/>, with "New
+/// best!" when beaten; a race resumed at a saved stage sets none), and the coins won counting
+/// up; with confetti falling.
 /// </summary>
 public sealed class WinSummary : Behaviour, IFindAllHandler
 {
-    public const string BestTimeSuffix = "_BestTime";
     public const float CountUpSeconds = 1f;
 
     public Label? placeLabel;
@@ -81,21 +81,23 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 
     private void Summarise()
     {
-        RaceTime = Time.CurrentTime - openedAt;
+        var race = GameObject.Scene.Name;
         Place = 1 + BotsAhead();
-        var key = GameObject.Scene.Name + BestTimeSuffix;
-        var best = Preferences.GetFloat(key);
-        IsNewBest = best <= 0f || RaceTime < best;
-        if (IsNewBest)
+        if (RaceClock.instance is { IsRunning: true } clock)
         {
-            best = RaceTime;
-            Preferences.SetFloat(key, best);
+            (RaceTime, IsNewBest) = clock.Finish();
+        }
+        else
+        {
+            RaceTime = Time.CurrentTime - openedAt;
+            IsNewBest = BestTimes.Offer(race, RaceTime, []);
         }
 
+        var best = BestTimes.Best(race);
         var texts = Localization.Instance;
         SetText(placeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinPlace"), Place));
         SetText(timeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinTime"), FormatTime(RaceTime)));
-        SetText(bestLabel, IsNewBest ? texts.GetText("WinNewBest") : string.Format(CultureInfo.InvariantCulture, texts.GetText("WinBest"), FormatTime(best)));
+        SetText(bestLabel, IsNewBest ? texts.GetText("WinNewBest") : best > 0f ? string.Format(CultureInfo.InvariantCulture, texts.GetText("WinBest"), FormatTime(best)) : string.Empty);
         countingSince = Time.UnscaledTime;
         coinsShown = -1;
         confetti?.Play();
