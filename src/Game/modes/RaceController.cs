@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Analytics;
 using Game.Core;
+using Game.Modes.Ghosts;
 using Game.Modes.Timing;
 using Game.Monetisation;
 using Game.Player;
@@ -148,8 +149,13 @@ public sealed class RaceController : SceneModule
 
         plate.SetStartingPoint();
         var position = plate.Transform.Position + new Vector3(0f, SpawnHeight, 0f);
-        Spawn(position, plate.Transform.Rotation * SpawnTurn);
-        RaceClock.instance?.Begin(GameObject.Scene.Name, MapPieces.Count, resumed: index > 0);
+        var player = Spawn(position, plate.Transform.Rotation * SpawnTurn);
+        var race = GameObject.Scene.Name;
+        RaceClock.instance?.Begin(race, MapPieces.Count, resumed: index > 0);
+        if (player is not null)
+        {
+            GhostRace.instance?.Begin(race, player, resumed: index > 0);
+        }
     }
 
     private void SpawnAtRandomPoint()
@@ -164,7 +170,7 @@ public sealed class RaceController : SceneModule
         Spawn(point.Position, point.Rotation * SpawnTurn);
     }
 
-    private void Spawn(Vector3 position, Quaternion rotation)
+    private PlayerStateMachine? Spawn(Vector3 position, Quaternion rotation)
     {
         if (isSkinGalleryOnSpawn)
         {
@@ -174,10 +180,11 @@ public sealed class RaceController : SceneModule
         if (Player is null)
         {
             Log.Error("The race has no player template; the player is not placed.");
-            return;
+            return null;
         }
 
-        var rig = Player.Instantiate(position, Quaternion.Identity);
-        rig.GetComponent<PlayerInit>()?.Init(rotation);
+        var rig = Player.Instantiate(position, Quaternion.Identity).GetComponent<PlayerInit>();
+        rig?.Init(rotation);
+        return rig?.playerStateMachine;
     }
 }

@@ -25,7 +25,7 @@ public sealed class GhostFileTests : IDisposable
             var t = i * GhostRun.SampleSeconds;
             var hop = MathF.Max(0f, MathF.Sin(t * MathF.PI)) * 1.4f;
             var motion = hop > 0.05f ? GhostMotion.None : GhostMotion.Grounded;
-            run.Add(new GhostPose(new Vector3(MathF.Sin(t * 0.3f) * 40f, 3f + hop + (t * 0.02f), t * 7f), (t * 37f) % 360f, 7f, motion | (i % 50 == 0 ? GhostMotion.Crouching : GhostMotion.None)));
+            run.Add(new GhostPose(new Vector3(MathF.Sin(t * 0.3f) * 40f, 3f + hop + (t * 0.02f), t * 7f), (t * 37f) % 360f, 0.5f + (0.5f * MathF.Sin(t)), motion | (i % 50 == 0 ? GhostMotion.Crouching : GhostMotion.None)));
         }
 
         return run;
@@ -45,7 +45,8 @@ public sealed class GhostFileTests : IDisposable
             var (sent, back) = (run.Poses[i], loaded.Poses[i]);
             Assert.True(Vector3.Distance(sent.Position, back.Position) < 0.01f, "pose " + i + " moved from " + sent.Position + " to " + back.Position);
             Assert.True(MathF.Abs(((back.Yaw - sent.Yaw + 540f) % 360f) - 180f) < 1f, "pose " + i + " turned");
-            Assert.Equal((sent.Motion, MathF.Round(sent.Speed, 1)), (back.Motion, MathF.Round(back.Speed, 1)));
+            Assert.Equal(sent.Motion, back.Motion);
+            Assert.True(MathF.Abs(sent.Pace - back.Pace) <= 0.006f, "pose " + i + " changed pace");
         }
     }
 

@@ -24,13 +24,16 @@ internal static class RaceTimerPanel
         var time = UiFactory.Label("Time", panel.Transform, "0:00.0", 54f, bold: true);
         time.Rect.Stretch(8f);
 
-        var split = UiFactory.Label("Split", panel.Transform, string.Empty, 50f, bold: true);
-        split.Rect.Place(TopCentre, new Vector2(0f, 92f), new Vector2(280f, 70f));
-        split.GameObject.SetActive(false);
+        var splitPanel = UiFactory.Panel("Split", panel.Transform, TopCentre, new Vector2(0f, 94f), new Vector2(200f, 70f), Palette.PanelSolid, cornerRadius: 35f);
+        splitPanel.RaycastTarget = false;
+        var split = UiFactory.Label("Gain", splitPanel.Transform, string.Empty, 50f, bold: true);
+        split.Rect.Stretch(6f);
+        splitPanel.GameObject.SetActive(false);
 
         var clock = holder.GameObject.AddComponent<RaceClock>();
         clock.panel = panel.GameObject;
         clock.timeLabel = time;
+        clock.splitPanel = splitPanel.GameObject;
         clock.splitLabel = split;
         panel.GameObject.SetActive(false);
         return clock;

@@ -7,7 +7,7 @@ namespace Game.Modes.Ghosts;
 /// <summary>
 /// The text of a ghost file: a first line naming the format and its version, the race's name,
 /// a checksum of the poses and the poses themselves in Base64. The poses are quantised (to the
-/// centimetre, a 256th of a turn and a tenth of a metre a second) and each is written as its
+/// centimetre, a 256th of a turn and a hundredth of the animation's pace) and each is written as its
 /// difference from the one before in variable-length integers, so a ten-minute run stays far
 /// under 200 KB.
 /// </summary>
@@ -21,7 +21,7 @@ public static class GhostFile
 
     private const float PositionStep = 0.01f;
     private const float YawSteps = 256f;
-    private const float SpeedStep = 0.1f;
+    private const float PaceStep = 0.01f;
     private const int ChecksumLength = 16;
 
     public static string Encode(string race, GhostRun run)
@@ -36,7 +36,7 @@ public static class GhostFile
             body.WriteSigned(now.Y - previous.Y);
             body.WriteSigned(now.Z - previous.Z);
             body.WriteSigned((sbyte)(byte)(now.Yaw - previous.Yaw));
-            body.WriteByte((byte)Math.Clamp((int)MathF.Round(pose.Speed / SpeedStep), 0, byte.MaxValue));
+            body.WriteByte((byte)Math.Clamp((int)MathF.Round(pose.Pace / PaceStep), 0, byte.MaxValue));
             body.WriteByte((byte)pose.Motion);
             previous = now;
         }
@@ -104,14 +104,14 @@ public static class GhostFile
         for (var i = 0; i < count; i++)
         {
             if (!reader.TryReadSigned(out var dx) || !reader.TryReadSigned(out var dy) || !reader.TryReadSigned(out var dz) ||
-                !reader.TryReadSigned(out var turn) || !reader.TryReadByte(out var speed) || !reader.TryReadByte(out var motion))
+                !reader.TryReadSigned(out var turn) || !reader.TryReadByte(out var pace) || !reader.TryReadByte(out var motion))
             {
                 problem = "it ends in the middle of its poses";
                 return false;
             }
 
             now = (now.X + dx, now.Y + dy, now.Z + dz, (now.Yaw + turn) & 0xFF);
-            run.Add(new GhostPose(new Vector3(now.X, now.Y, now.Z) * PositionStep, now.Yaw * (360f / YawSteps), speed * SpeedStep, (GhostMotion)motion));
+            run.Add(new GhostPose(new Vector3(now.X, now.Y, now.Z) * PositionStep, now.Yaw * (360f / YawSteps), pace * PaceStep, (GhostMotion)motion));
         }
 
         problem = string.Empty;

@@ -14,9 +14,10 @@ public enum GhostMotion : byte
 
 /// <summary>
 /// One sample of a recorded run: where the character's body stood, which way it faced (yaw in
-/// degrees), how fast it moved and how it moved, enough to replay its animation.
+/// degrees), its animation's pace (0 standing, 1 running flat out) and how it moved, enough to
+/// replay its animation.
 /// </summary>
-public readonly record struct GhostPose(Vector3 Position, float Yaw, float Speed, GhostMotion Motion)
+public readonly record struct GhostPose(Vector3 Position, float Yaw, float Pace, GhostMotion Motion)
 {
     /// <summary>The pose a share <paramref name="t"/> of the way from <paramref name="from"/> to <paramref name="to"/>; the motion flags are the nearer pose's.</summary>
     public static GhostPose Between(in GhostPose from, in GhostPose to, float t)
@@ -25,7 +26,7 @@ public readonly record struct GhostPose(Vector3 Position, float Yaw, float Speed
         return new GhostPose(
             Vector3.Lerp(from.Position, to.Position, t),
             from.Yaw + (turn * t),
-            from.Speed + ((to.Speed - from.Speed) * t),
+            from.Pace + ((to.Pace - from.Pace) * t),
             t < 0.5f ? from.Motion : to.Motion);
     }
 }

@@ -22,6 +22,7 @@ public sealed class RaceClock : Behaviour
 
     public GameObject? panel;
     public Label? timeLabel;
+    public GameObject? splitPanel;
     public Label? splitLabel;
 
     private string race = string.Empty;
@@ -50,7 +51,7 @@ public sealed class RaceClock : Behaviour
     public float? LastSplitGain { get; private set; }
 
     /// <summary>The split shown on the HUD is still up.</summary>
-    public bool IsSplitShown => splitLabel is { } label && label.GameObject.ActiveSelf;
+    public bool IsSplitShown => splitPanel is { } shown && shown.ActiveSelf;
 
     /// <summary>As a split against the best shows it: a sign, seconds and tenths.</summary>
     public static string FormatGain(float gain)
@@ -101,7 +102,7 @@ public sealed class RaceClock : Behaviour
             splitLabel.Color = Palette.Text;
         }
 
-        splitLabel.GameObject.SetActive(true);
+        splitPanel?.SetActive(true);
         splitHiddenAt = Elapsed + SplitShownSeconds;
     }
 
@@ -137,9 +138,9 @@ public sealed class RaceClock : Behaviour
 
         Elapsed += Time.DeltaTime;
         ShowTime();
-        if (splitLabel is not null && Elapsed >= splitHiddenAt && splitLabel.GameObject.ActiveSelf)
+        if (IsSplitShown && Elapsed >= splitHiddenAt)
         {
-            splitLabel.GameObject.SetActive(false);
+            splitPanel!.SetActive(false);
         }
     }
 
