@@ -6,6 +6,8 @@ namespace Engine.Rendering;
 public sealed class Texture2D : Texture
 {
     private readonly byte[] pixels;
+    private Action<Texture2D>? paint;
+    private int version;
 
     public Texture2D(int width, int height)
         : base(width, height)
@@ -14,20 +16,41 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>RGBA bytes, top row first.</summary>
-    internal ReadOnlySpan<byte> Pixels => pixels;
+    internal ReadOnlySpan<byte> Pixels
+    {
+        get
+        {
+            PaintIfDue();
+            return pixels;
+        }
+    }
 
     /// <summary>Counts every change, so the GPU copy is refreshed when it is behind.</summary>
-    internal int Version { get; private set; }
+    internal int Version
+    {
+        get
+        {
+            PaintIfDue();
+            return version;
+        }
+    }
+
+    /// <summary>
+    /// A texture that <paramref name="paint"/> fills the first time anything reads or changes its
+    /// pixels (drawing it, reading a pixel back), for pictures most runs never show.
+    /// </summary>
+    public static Texture2D PaintedOnFirstUse(int width, int height, Action<Texture2D> paint) => new(width, height) { paint = paint };
 
     /// <summary>Sets the pixel <paramref name="x"/> from the left and <paramref name="y"/> from the top.</summary>
     public void SetPixel(int x, int y, Color color)
     {
+        PaintIfDue();
         var at = Offset(x, y);
         pixels[at] = ToByte(color.R);
         pixels[at + 1] = ToByte(color.G);
         pixels[at + 2] = ToByte(color.B);
         pixels[at + 3] = ToByte(color.A);
-        Version++;
+        version++;
     }
 
     /// <summary>Sets every pixel from <paramref name="colors"/>, row by row from the top, as many as the texture has.</summary>
@@ -38,6 +61,8 @@ public sealed class Texture2D : Texture
             throw new ArgumentException("Expected " + (Width * Height) + " colours for the " + Width + " x " + Height + " texture, got " + colors.Length + ".", nameof(colors));
         }
 
+        // Every pixel is set, so a painter still due has nothing left to paint.
+        paint = null;
         for (var i = 0; i < colors.Length; i++)
         {
             var at = i * BytesPerPixel;
@@ -47,13 +72,23 @@ public sealed class Texture2D : Texture
             pixels[at + 3] = ToByte(colors[i].A);
         }
 
-        Version++;
+        version++;
     }
 
     public Color GetPixel(int x, int y)
     {
+        PaintIfDue();
         var at = Offset(x, y);
         return Color.FromBytes(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]);
+    }
+
+    private void PaintIfDue()
+    {
+        if (paint is { } due)
+        {
+            paint = null;
+            due(this);
+        }
     }
 
     private static byte ToByte(float component) => (byte)MathF.Round(Math.Clamp(component, 0f, 1f) * 255f);

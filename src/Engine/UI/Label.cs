@@ -27,6 +27,8 @@ public sealed class Label : UiGraphic
     private bool styleChanged = true;
     private Vector2 arrangedSize;
     private float arrangedScale;
+    private float arrangedCap = float.PositiveInfinity;
+    private float fittedSize;
 
     public Label()
     {
@@ -95,6 +97,9 @@ public sealed class Label : UiGraphic
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>The row or grid this label is drawn the same size as; none draws it at its own size.</summary>
+    public LabelSizeGroup? SizeGroup { get; set; }
+
     /// <summary>The size, in canvas units, the text was last laid out at: <see cref="FontSize"/> unless auto size shrank it.</summary>
     public float DrawnFontSize { get; private set; }
 
@@ -106,6 +111,7 @@ public sealed class Label : UiGraphic
         var rect = Rect.ScreenRect;
         var scale = Rect.PixelScale.Y;
         UpdateLayout(painter, rect, scale);
+        SizeGroup?.Report(fittedSize);
         var pixelSize = DrawnFontSize * scale;
         var lineHeight = layout.LineHeight;
 
@@ -145,7 +151,8 @@ public sealed class Label : UiGraphic
     {
         // The height only matters when it limits the size.
         var size = new Vector2(rect.Width, autoSize ? rect.Height : 0f);
-        if (!textChanged && !styleChanged && size == arrangedSize && scale == arrangedScale)
+        var cap = SizeGroup?.Size ?? float.PositiveInfinity;
+        if (!textChanged && !styleChanged && size == arrangedSize && scale == arrangedScale && cap == arrangedCap)
         {
             return;
         }
@@ -181,11 +188,19 @@ public sealed class Label : UiGraphic
             layout.Arrange(painter, chosen * scale, bold, maxWidth);
         }
 
+        fittedSize = chosen;
+        if (cap < chosen)
+        {
+            chosen = cap;
+            layout.Arrange(painter, chosen * scale, bold, maxWidth);
+        }
+
         DrawnFontSize = chosen;
         textChanged = false;
         styleChanged = false;
         arrangedSize = size;
         arrangedScale = scale;
+        arrangedCap = cap;
         LayoutBuilds++;
     }
 

@@ -10,21 +10,15 @@ namespace Game.Obstacles;
 /// way-point and grows back, letting go of any player it carries before it shrinks. The first
 /// way-point, wherever it comes in the list, is jumped to rather than travelled to.
 /// </summary>
-public sealed class MovingPart : Behaviour
+public sealed class MovingPart : TimelinePart
 {
     /// <summary>The way-points; their world positions are read when the timeline is built.</summary>
     public List<Transform> points = new();
-
-    /// <summary>What moves.</summary>
-    public Transform? target;
 
     /// <summary>Seconds of each leg between two way-points.</summary>
     public float moveDuration = 1f;
 
     public Ease ease = Ease.Linear;
-
-    /// <summary>Seconds after start before the timeline is built and started.</summary>
-    public float delay;
 
     /// <summary>Wait <see cref="waitingTime"/> at the start and at the end of the path.</summary>
     public bool isWaitingAtEnds;
@@ -64,39 +58,21 @@ public sealed class MovingPart : Behaviour
     /// <summary>Raised once the wait at the end of the path is over.</summary>
     public Action? onGoBack;
 
-    /// <summary>The running timeline.</summary>
-    public Sequence? sequence;
-
-    private Tween? pendingBuild;
-
     /// <summary>How long the platform waits at the first way-point.</summary>
     private float StartWait => additionalWaitAtStart ? waitingTimeStart : isWaitingAtEnds ? waitingTime : 0f;
 
-    protected override void Start()
-    {
-        if (target is not null && points.Count > 0)
-        {
-            target.Position = points[0].Position;
-            startScale = target.LocalScale;
-        }
+    protected override TweenClock BuildClock => TweenClock.Fixed;
 
-        pendingBuild = StartDelay.Then(GameObject, delay, TweenClock.Fixed, Build);
+    protected override bool HasPath => points.Count > 0;
+
+    protected override void PlaceAtStart(Transform moved)
+    {
+        moved.Position = points[0].Position;
+        startScale = moved.LocalScale;
     }
 
-    protected override void OnDestroy()
+    protected override Sequence BuildTimeline(Transform moved)
     {
-        pendingBuild?.Kill();
-        sequence?.Kill();
-    }
-
-    private void Build()
-    {
-        if (points.Count == 0 || EngineObject.IsMissing(target))
-        {
-            return;
-        }
-
-        var moved = target!;
         var first = points[0];
         var home = first.Position;
         var timeline = Tweens.Sequence()
@@ -132,7 +108,7 @@ public sealed class MovingPart : Behaviour
                 .AppendCallback(() => movingPart?.GameObject.SetActive(true));
         }
 
-        sequence = timeline.SetLoops(-1, loop ? LoopType.Yoyo : LoopType.Restart).SetUpdate(TweenClock.Fixed).SetLink(GameObject);
+        return timeline.SetLoops(-1, loop ? LoopType.Yoyo : LoopType.Restart).SetUpdate(TweenClock.Fixed).SetLink(GameObject);
     }
 
     /// <summary>

@@ -9,44 +9,25 @@ namespace Game.Obstacles;
 /// where the first move goes, and every round starts again from there, so the last move brings
 /// it back.
 /// </summary>
-public sealed class PunchPart : Behaviour
+public sealed class PunchPart : TimelinePart
 {
     /// <summary>The moves, in order.</summary>
     public List<Move> points = new();
 
-    /// <summary>What moves.</summary>
-    public Transform? target;
+    protected override TweenClock BuildClock => TweenClock.Frame;
 
-    /// <summary>Seconds after start before the timeline is built and started.</summary>
-    public float delay;
+    protected override bool HasPath => points.Count > 0;
 
-    private Tween? pendingBuild;
-    private Sequence? sequence;
-
-    protected override void Start()
+    protected override void PlaceAtStart(Transform moved)
     {
-        if (target is not null && points.Count > 0 && points[0].point is { } first)
+        if (points[0].point is { } first)
         {
-            target.LocalPosition = first.LocalPosition;
+            moved.LocalPosition = first.LocalPosition;
         }
-
-        pendingBuild = StartDelay.Then(GameObject, delay, TweenClock.Frame, Build);
     }
 
-    protected override void OnDestroy()
+    protected override Sequence BuildTimeline(Transform moved)
     {
-        pendingBuild?.Kill();
-        sequence?.Kill();
-    }
-
-    private void Build()
-    {
-        if (points.Count == 0 || EngineObject.IsMissing(target))
-        {
-            return;
-        }
-
-        var moved = target!;
         var timeline = Tweens.Sequence();
         for (var i = 0; i < points.Count; i++)
         {
@@ -63,7 +44,7 @@ public sealed class PunchPart : Behaviour
                 .AppendInterval(move.delayAfter);
         }
 
-        sequence = timeline.SetLoops(-1).SetLink(moved.GameObject);
+        return timeline.SetLoops(-1).SetLink(moved.GameObject);
     }
 
     /// <summary>One punch: to the local position of <see cref="point"/> in <see cref="duration"/> seconds, then <see cref="delayAfter"/> seconds of rest.</summary>

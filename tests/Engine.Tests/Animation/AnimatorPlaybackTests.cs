@@ -30,7 +30,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         runner.Animator.Play("Swing", 0, 0.5f);
         host.Step();
 
-        Near(40f, HipsDegrees);
+        Near.Equal(40f, HipsDegrees);
         Assert.Equal(0.5f, runner.Animator.GetCurrentNormalizedTime());
     }
 
@@ -43,8 +43,8 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
         host.Step(15);
 
-        Near(expectedDegrees, HipsDegrees, 0.01f);
-        Near(1.5f, runner.Animator.GetCurrentNormalizedTime());
+        Near.Equal(expectedDegrees, HipsDegrees, 0.01f);
+        Near.Equal(1.5f, runner.Animator.GetCurrentNormalizedTime());
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
         host.Step(2);
 
-        Near(0.4f, runner.Animator.GetCurrentNormalizedTime());
-        Near(36f, HipsDegrees, 0.01f);
+        Near.Equal(0.4f, runner.Animator.GetCurrentNormalizedTime());
+        Near.Equal(36f, HipsDegrees, 0.01f);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         runner.Animator.SetFloat("Velocity", velocity);
         host.Step();
 
-        Near(expectedDegrees, HipsDegrees, 0.01f);
+        Near.Equal(expectedDegrees, HipsDegrees, 0.01f);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public sealed class AnimatorPlaybackTests : IDisposable
         host.Step(6);
 
         // Half-way in velocity, one play lasts 1.5 s: 0.6 s in, both clips are 40% through.
-        Near(0.4f, runner.Animator.GetCurrentNormalizedTime());
-        Near(36f, HipsDegrees, 0.01f);
+        Near.Equal(0.4f, runner.Animator.GetCurrentNormalizedTime());
+        Near.Equal(36f, HipsDegrees, 0.01f);
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
         runner.Animator.Rebind();
         host.Step();
-        Near(10f, XDegrees(cape.LocalRotation));
-        Near(20f, HipsDegrees);
+        Near.Equal(10f, XDegrees(cape.LocalRotation));
+        Near.Equal(20f, HipsDegrees);
     }
 
     [Fact]
@@ -143,12 +143,12 @@ public sealed class AnimatorPlaybackTests : IDisposable
     {
         runner.Animator.Controller = OneState(Hold("Lean", 25f));
         host.Step();
-        Near(25f, HipsDegrees);
+        Near.Equal(25f, HipsDegrees);
 
         runner.Animator.Controller = OneState(Hold("Kneel", 40f, bone: HumanoidBones.LeftLowerLeg));
         Assert.Equal(Quaternion.Identity, runner.Pelvis.LocalRotation);
         host.Step();
-        Near(40f, XDegrees(runner.LeftShin.LocalRotation));
+        Near.Equal(40f, XDegrees(runner.LeftShin.LocalRotation));
     }
 
     [Fact]
@@ -171,15 +171,15 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
         Assert.True(runner.Animator.IsInTransition);
         Assert.Equal("High", runner.Animator.GetCurrentStateName());
-        Near(18f, seen[0], 0.01f);
-        Near(36f, seen[1], 0.01f);
-        Near(54f, seen[2], 0.01f);
+        Near.Equal(18f, seen[0], 0.01f);
+        Near.Equal(36f, seen[1], 0.01f);
+        Near.Equal(54f, seen[2], 0.01f);
 
         runner.Animator.CrossFade("Side", 0.2f);
         host.Step();
-        Near(27f, HipsDegrees, 0.01f);
+        Near.Equal(27f, HipsDegrees, 0.01f);
         host.Step();
-        Near(0f, HipsDegrees, 0.01f);
+        Near.Equal(0f, HipsDegrees, 0.01f);
         Assert.False(runner.Animator.IsInTransition);
     }
 
@@ -192,11 +192,11 @@ public sealed class AnimatorPlaybackTests : IDisposable
         runner.Animator.SetBool("Up", true);
 
         host.Step();
-        Near(0f, HipsDegrees, 0.01f);
+        Near.Equal(0f, HipsDegrees, 0.01f);
         host.Step();
-        Near(15f, HipsDegrees, 0.01f);
+        Near.Equal(15f, HipsDegrees, 0.01f);
         host.Step(3);
-        Near(60f, HipsDegrees, 0.01f);
+        Near.Equal(60f, HipsDegrees, 0.01f);
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         host.Step(3);
 
         Assert.Equal(held, runner.Pelvis.LocalRotation);
-        Near(0.2f, runner.Animator.GetCurrentNormalizedTime());
+        Near.Equal(0.2f, runner.Animator.GetCurrentNormalizedTime());
     }
 
     [Fact]

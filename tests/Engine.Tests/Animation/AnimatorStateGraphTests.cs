@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tests.Support;
 using static Engine.Tests.Animation.TestClips;
 
 namespace Engine.Tests.Animation;
@@ -71,7 +72,7 @@ public sealed class AnimatorStateGraphTests : IDisposable
         Animator.SetFloat("Velocity", 3f);
         host.Step();
         Assert.True(Animator.IsPlaying("Run"));
-        Near(10f, XDegrees(runner.Pelvis.LocalRotation));
+        Near.Equal(10f, XDegrees(runner.Pelvis.LocalRotation));
 
         Animator.SetFloat("Velocity", 0f);
         Animator.SetBool("IsCrouching", true);
@@ -80,7 +81,7 @@ public sealed class AnimatorStateGraphTests : IDisposable
         host.Step();
         Assert.Equal("Crouch", Animator.GetCurrentStateName());
         Assert.True(Animator.GetBool("IsCrouching"));
-        Near(20f, XDegrees(runner.Pelvis.LocalRotation));
+        Near.Equal(20f, XDegrees(runner.Pelvis.LocalRotation));
 
         Animator.SetBool("IsCrouching", false);
         host.Step();
@@ -134,8 +135,8 @@ public sealed class AnimatorStateGraphTests : IDisposable
 
         host.Step(10);
         Assert.Equal("Death1", Animator.GetCurrentStateName());
-        Near(10 * Frame / 0.5f, Animator.GetCurrentNormalizedTime());
-        Near(40f, XDegrees(runner.Pelvis.LocalRotation));
+        Near.Equal(10 * Frame / 0.5f, Animator.GetCurrentNormalizedTime());
+        Near.Equal(40f, XDegrees(runner.Pelvis.LocalRotation));
     }
 
     [Fact]
@@ -145,7 +146,7 @@ public sealed class AnimatorStateGraphTests : IDisposable
         Assert.Equal(("Jump", 0.5f), (Animator.GetCurrentStateName(), Animator.GetCurrentNormalizedTime()));
 
         host.Step();
-        Near(0.5f + (Frame / JumpLength), Animator.GetCurrentNormalizedTime());
+        Near.Equal(0.5f + (Frame / JumpLength), Animator.GetCurrentNormalizedTime());
 
         Animator.Play("Run");
         Assert.Equal(("Run", 0f), (Animator.GetCurrentStateName(), Animator.GetCurrentNormalizedTime()));

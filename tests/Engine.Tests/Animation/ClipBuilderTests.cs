@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Tests.Support;
 using Engine.Tweening;
 using static Engine.Animation.HumanoidBones;
 using static Engine.Tests.Animation.TestClips;
@@ -19,7 +20,7 @@ public sealed class ClipBuilderTests
     {
         var clip = new ClipBuilder("Sway", 2f).Swing(Hips, Vector3.UnitX, 20f, bias: 5f).Build();
 
-        Near(expectedDegrees, XDegrees(Track(clip, Hips).Rotation(fraction * clip.Length)));
+        Near.Equal(expectedDegrees, XDegrees(Track(clip, Hips).Rotation(fraction * clip.Length)));
     }
 
     [Fact]
@@ -31,10 +32,10 @@ public sealed class ClipBuilderTests
             .Build();
 
         var spine = Track(clip, Spine);
-        Near(10f, XDegrees(spine.Rotation(0f)));
-        Near(-10f, XDegrees(spine.Rotation(0.25f)));
-        Near(10f, XDegrees(spine.Rotation(0.5f)));
-        Near(0.1f, Track(clip, Hips).Offset!(0.125f).Y);
+        Near.Equal(10f, XDegrees(spine.Rotation(0f)));
+        Near.Equal(-10f, XDegrees(spine.Rotation(0.25f)));
+        Near.Equal(10f, XDegrees(spine.Rotation(0.5f)));
+        Near.Equal(0.1f, Track(clip, Hips).Offset!(0.125f).Y);
         Assert.Null(spine.Offset);
     }
 
@@ -50,14 +51,14 @@ public sealed class ClipBuilderTests
             .Build();
 
         var leg = Track(clip, LeftUpperLeg);
-        Near(0f, XDegrees(leg.Rotation(0f)));
-        Near(-40f, XDegrees(leg.Rotation(0.4f)));
-        Near(-80f, XDegrees(leg.Rotation(0.6f)));
-        Near(-50f, XDegrees(leg.Rotation(0.8f)));
-        Near(0.2f, Track(clip, Hips).Offset!(0.4f).Y);
+        Near.Equal(0f, XDegrees(leg.Rotation(0f)));
+        Near.Equal(-40f, XDegrees(leg.Rotation(0.4f)));
+        Near.Equal(-80f, XDegrees(leg.Rotation(0.6f)));
+        Near.Equal(-50f, XDegrees(leg.Rotation(0.8f)));
+        Near.Equal(0.2f, Track(clip, Hips).Offset!(0.4f).Y);
 
         // The hips keep the tuck's height: the last pose leaves them out.
-        Near(0.4f, Track(clip, Hips).Offset!(1f).Y);
+        Near.Equal(0.4f, Track(clip, Hips).Offset!(1f).Y);
     }
 
     [Fact]
@@ -69,7 +70,7 @@ public sealed class ClipBuilderTests
             .Build();
 
         var spine = Track(clip, Spine);
-        Near(20f, XDegrees(spine.Rotation(0.5f)));
+        Near.Equal(20f, XDegrees(spine.Rotation(0.5f)));
         Assert.True(XDegrees(spine.Rotation(0.1f)) < 4f);
     }
 
@@ -92,7 +93,7 @@ public sealed class ClipBuilderTests
         var fallBack = builder.Build();
         builder.Swing(Hips, Vector3.UnitZ, 10f);
 
-        Near(-90f, XDegrees(Track(fallBack, Hips).Rotation(1f)));
+        Near.Equal(-90f, XDegrees(Track(fallBack, Hips).Rotation(1f)));
     }
 
     [Fact]
@@ -109,8 +110,8 @@ public sealed class ClipBuilderTests
         var quarter = walk.Length / 4f;
         var left = XDegrees(Track(walk, LeftUpperLeg).Rotation(quarter));
         var right = XDegrees(Track(walk, RightUpperLeg).Rotation(quarter));
-        Near(30f, left);
-        Near(-30f, right);
+        Near.Equal(30f, left);
+        Near.Equal(-30f, right);
         Assert.True(XDegrees(Track(walk, RightUpperArm).Rotation(quarter)) > 0f);
 
         // Hips lowest at full stride, highest as the legs pass.

@@ -71,6 +71,4 @@ internal static class TestClips
     /// <summary>The turn about X of a rotation that turns about X only, in degrees.</summary>
     public static float XDegrees(Quaternion rotation) => 2f * MathF.Atan2(rotation.X, rotation.W) * 180f / MathF.PI;
 
-    public static void Near(float expected, float actual, float tolerance = 1e-3f) =>
-        Assert.True(MathF.Abs(expected - actual) <= tolerance, $"expected {expected}, got {actual}");
 }

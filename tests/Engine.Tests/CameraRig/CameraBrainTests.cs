@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.CameraRig;
 using Engine.Core;
-using static Engine.Tests.CameraRig.CameraRigStage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.CameraRig;
 
@@ -43,15 +43,15 @@ public sealed class CameraBrainTests : IDisposable
         stage.Host.Step();
         var camera = stage.Camera.Transform;
         Assert.Same(eyes, stage.Brain.ActiveCamera);
-        Near(stage.Runner.Position + eyes.Offset, camera.Position);
-        Near(Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(20f, 90f, 0f)), camera.Forward);
+        Near.Equal(stage.Runner.Position + eyes.Offset, camera.Position);
+        Near.Equal(Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(20f, 90f, 0f)), camera.Forward);
         Assert.True(camera.Forward.Y < 0f, "a positive tilt looks down");
         Assert.Equal(80f, stage.Camera.FieldOfView);
 
         eyes.Enabled = false;
         stage.Host.Step();
         Assert.Same(orbit, stage.Brain.ActiveCamera);
-        Near(stage.Runner.Position + new Vector3(0f, 3f, -5f), camera.Position);
+        Near.Equal(stage.Runner.Position + new Vector3(0f, 3f, -5f), camera.Position);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class CameraBrainTests : IDisposable
         for (var frame = 0; frame < 12; frame++)
         {
             stage.Host.Step();
-            Near(stage.Runner.Position + new Vector3(0f, 3f, -5f), stage.Camera.Transform.Position);
+            Near.Equal(stage.Runner.Position + new Vector3(0f, 3f, -5f), stage.Camera.Transform.Position);
         }
     }
 
@@ -123,12 +123,12 @@ public sealed class CameraBrainTests : IDisposable
 
         var to = stage.Runner.Position + eyes.Offset;
         Assert.True(stage.Brain.IsBlending);
-        Near(Vector3.Lerp(from, to, 0.5f), stage.Camera.Transform.Position, 0.05f);
+        Near.Equal(Vector3.Lerp(from, to, 0.5f), stage.Camera.Transform.Position, 0.05f);
         Assert.Equal(60f, stage.Camera.FieldOfView, 0.5f);
 
         stage.Host.StepSeconds(0.3f);
         Assert.False(stage.Brain.IsBlending);
-        Near(to, stage.Camera.Transform.Position);
+        Near.Equal(to, stage.Camera.Transform.Position);
         Assert.Equal(80f, stage.Camera.FieldOfView);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.CameraRig;
 
@@ -52,7 +53,7 @@ public sealed class CameraCollisionTests : IDisposable
         Assert.True(easing.Z < inFront.Z && easing.Z > Wanted.Z + 0.5f, $"camera at {easing} jumped instead of easing out");
 
         stage.Host.StepSeconds(3f);
-        CameraRigStage.Near(Wanted, stage.Camera.Transform.Position, 0.01f);
+        Near.Equal(Wanted, stage.Camera.Transform.Position, 0.01f);
     }
 
     [Fact]
@@ -60,7 +61,7 @@ public sealed class CameraCollisionTests : IDisposable
     {
         var between = Box("Thin post", stage.Runner.Position + new Vector3(0f, 2f, -2.5f), new Vector3(10f, 8f, 0.4f), SeeThroughLayer);
         stage.Host.StepSeconds(0.5f);
-        CameraRigStage.Near(Wanted, stage.Camera.Transform.Position, 0.01f);
+        Near.Equal(Wanted, stage.Camera.Transform.Position, 0.01f);
 
         EngineObject.Destroy(between.GameObject);
         var around = Box("Board", Wanted, new Vector3(3f, 3f, 2f), SeeThroughLayer);

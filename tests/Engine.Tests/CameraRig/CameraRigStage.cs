@@ -46,8 +46,5 @@ internal sealed class CameraRigStage : IDisposable
         return eyes;
     }
 
-    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     public void Dispose() => Host.Dispose();
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using static Engine.Tests.CameraRig.CameraRigStage;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.CameraRig;
 
@@ -24,7 +24,7 @@ public sealed class OrbitCameraTests : IDisposable
 
         stage.Host.Step();
 
-        Near(stage.Runner.Position + new Vector3(dx, dy + height, dz), stage.Camera.Transform.Position);
+        Near.Equal(stage.Runner.Position + new Vector3(dx, dy + height, dz), stage.Camera.Transform.Position);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class OrbitCameraTests : IDisposable
 
         var camera = stage.Camera;
         var head = stage.Runner.Position + orbit.LookAtOffset;
-        Near(Vector3.Normalize(head - camera.Transform.Position), camera.Transform.Forward);
+        Near.Equal(Vector3.Normalize(head - camera.Transform.Position), camera.Transform.Forward);
         var onScreen = camera.WorldToScreenPoint(head);
         Assert.Equal(stage.Host.Runtime.Screen.Width / 2f, onScreen.X, 0.01f);
         Assert.Equal(stage.Host.Runtime.Screen.Height / 2f, onScreen.Y, 0.01f);
@@ -77,8 +77,8 @@ public sealed class OrbitCameraTests : IDisposable
         stage.Host.Step();
 
         var camera = stage.Camera.Transform;
-        Near(stage.Runner.Position + new Vector3(0f, 3f, -5f), camera.Position);
-        Near(Vector3.Normalize(finish.Position - camera.Position), camera.Forward);
+        Near.Equal(stage.Runner.Position + new Vector3(0f, 3f, -5f), camera.Position);
+        Near.Equal(Vector3.Normalize(finish.Position - camera.Position), camera.Forward);
     }
 
     [Fact]
@@ -95,6 +95,6 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.InRange(moved, 0.1f, 3.9f);
 
         stage.Host.StepSeconds(3f);
-        Near(start + new Vector3(0f, 0f, 4f), stage.Camera.Transform.Position, 0.01f);
+        Near.Equal(start + new Vector3(0f, 0f, 4f), stage.Camera.Transform.Position, 0.01f);
     }
 }

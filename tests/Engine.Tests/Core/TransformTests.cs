@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Core;
 
@@ -9,9 +10,6 @@ public sealed class TransformTests : IDisposable
     private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
-
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
     public void A_child_follows_its_parent_and_reparenting_keeps_the_world_pose()
@@ -24,16 +22,16 @@ public sealed class TransformTests : IDisposable
 
         child.SetParent(parent, worldPositionStays: false);
         child.LocalPosition = new Vector3(0, 0, 1);
-        Near(new Vector3(12, 0, 0), child.Position);
+        Near.Equal(new Vector3(12, 0, 0), child.Position, 1e-4f);
 
         child.SetParent(null);
-        Near(new Vector3(12, 0, 0), child.Position);
-        Near(new Vector3(2, 2, 2), child.LocalScale);
+        Near.Equal(new Vector3(12, 0, 0), child.Position, 1e-4f);
+        Near.Equal(new Vector3(2, 2, 2), child.LocalScale, 1e-4f);
 
         child.SetParent(parent);
-        Near(new Vector3(12, 0, 0), child.Position);
+        Near.Equal(new Vector3(12, 0, 0), child.Position, 1e-4f);
         parent.Position = new Vector3(0, 5, 0);
-        Near(new Vector3(2, 5, 0), child.Position);
+        Near.Equal(new Vector3(2, 5, 0), child.Position, 1e-4f);
     }
 
     [Theory]
@@ -44,8 +42,8 @@ public sealed class TransformTests : IDisposable
     {
         var t = new GameObject("t").Transform;
         t.EulerAngles = new Vector3(x, y, z);
-        Near(new Vector3(fx, fy, fz), t.Forward);
-        Near(new Vector3(x, y, z), t.EulerAngles);
+        Near.Equal(new Vector3(fx, fy, fz), t.Forward, 1e-4f);
+        Near.Equal(new Vector3(x, y, z), t.EulerAngles, 1e-4f);
     }
 
     [Fact]
@@ -54,10 +52,10 @@ public sealed class TransformTests : IDisposable
         var t = new GameObject("t").Transform;
         t.Position = new Vector3(1, 1, 1);
         t.LookAt(new Vector3(1, 1, 5));
-        Near(Vector3.UnitZ, t.Forward);
+        Near.Equal(Vector3.UnitZ, t.Forward, 1e-4f);
         t.LookAt(new Vector3(-3, 1, 1));
-        Near(-Vector3.UnitX, t.Forward);
-        Near(Vector3.UnitY, t.Up);
+        Near.Equal(-Vector3.UnitX, t.Forward, 1e-4f);
+        Near.Equal(Vector3.UnitY, t.Up, 1e-4f);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
 
@@ -11,9 +12,6 @@ public sealed class QueryTests : IDisposable
     private readonly PhysicsStage stage = new();
 
     public void Dispose() => stage.Dispose();
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     /// <summary>Unit cubes centred on the x axis at the given x positions, in that order.</summary>
     private static List<BoxCollider> CubesAlongX(params float[] xs)
@@ -40,8 +38,8 @@ public sealed class QueryTests : IDisposable
         Assert.Same(near, hit.Rigidbody);
         Assert.Same(near.Transform, hit.Transform);
         Assert.Equal(3.5f, hit.Distance, 3);
-        Near(new Vector3(3.5f, 0f, 0f), hit.Point);
-        Near(-Vector3.UnitX, hit.Normal);
+        Near.Equal(new Vector3(3.5f, 0f, 0f), hit.Point);
+        Near.Equal(-Vector3.UnitX, hit.Normal);
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitX, 3.4f));
         Assert.False(Physics.Raycast(Vector3.Zero, -Vector3.UnitX));
     }
@@ -104,8 +102,8 @@ public sealed class QueryTests : IDisposable
         Assert.True(Physics.SphereCast(new Vector3(0.2f, 0f, 0f), 0.5f, Vector3.UnitX, out var sweepHit, 10f));
         Assert.Same(cubes[1], sweepHit.Collider);
         Assert.Equal(3.8f, sweepHit.Distance, 2);
-        Near(new Vector3(4.5f, 0f, 0f), new Vector3(sweepHit.Point.X, 0f, 0f), 0.01f);
-        Near(-Vector3.UnitX, sweepHit.Normal, 0.01f);
+        Near.Equal(new Vector3(4.5f, 0f, 0f), new Vector3(sweepHit.Point.X, 0f, 0f), 0.01f);
+        Near.Equal(-Vector3.UnitX, sweepHit.Normal, 0.01f);
     }
 
     [Fact]
@@ -116,7 +114,7 @@ public sealed class QueryTests : IDisposable
         Assert.True(Physics.SphereCast(new Vector3(1f, 1f, 2f), 0.3f, -Vector3.UnitY, out var hit, 2f));
 
         Assert.Equal(0.7f, hit.Distance, 2);
-        Near(Vector3.UnitY, hit.Normal, 0.01f);
+        Near.Equal(Vector3.UnitY, hit.Normal, 0.01f);
         Assert.Equal(0f, hit.Point.Y, 2);
         Assert.False(Physics.SphereCast(new Vector3(1f, 1f, 2f), 0.3f, -Vector3.UnitY, out _, 0.6f));
     }

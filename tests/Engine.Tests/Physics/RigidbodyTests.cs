@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
 
@@ -9,9 +10,6 @@ public sealed class RigidbodyTests : IDisposable
     private readonly PhysicsStage stage = new();
 
     public void Dispose() => stage.Dispose();
-
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
     public void A_box_falls_onto_a_static_floor_and_rests_on_it()
@@ -57,7 +55,7 @@ public sealed class RigidbodyTests : IDisposable
 
         stage.Steps(50);
 
-        Near(new Vector3(1f, 2f, -1f), body.Transform.Position, 0.01f);
+        Near.Equal(new Vector3(1f, 2f, -1f), body.Transform.Position, 0.01f);
     }
 
     [Theory]
@@ -75,11 +73,11 @@ public sealed class RigidbodyTests : IDisposable
         body.AddForce(new Vector3(10f, 0f, 0f), mode);
         Assert.Equal(Vector3.Zero, body.Velocity);
         stage.Steps(1);
-        Near(new Vector3(expectedSpeed, 0f, 0f), body.Velocity, 1e-4f);
+        Near.Equal(new Vector3(expectedSpeed, 0f, 0f), body.Velocity, 1e-4f);
 
         // Forces last one step; the velocity they gave stays.
         stage.Steps(1);
-        Near(new Vector3(expectedSpeed, 0f, 0f), body.Velocity, 1e-4f);
+        Near.Equal(new Vector3(expectedSpeed, 0f, 0f), body.Velocity, 1e-4f);
     }
 
     [Theory]
@@ -97,7 +95,7 @@ public sealed class RigidbodyTests : IDisposable
         body.AddTorque(new Vector3(0f, 2f, 0f), mode);
         stage.Steps(25);
 
-        Near(new Vector3(0f, expectedSpin, 0f), body.AngularVelocity, expectedSpin * 1e-3f);
+        Near.Equal(new Vector3(0f, expectedSpin, 0f), body.AngularVelocity, expectedSpin * 1e-3f);
         var turnedDegrees = expectedSpin * 0.5f * (180f / MathF.PI);
         var yaw = Euler.FromQuaternion(body.Transform.Rotation).Y;
         Assert.InRange(MathF.Abs(MathF.IEEERemainder(yaw - turnedDegrees, 360f)), 0f, 1.5f);
@@ -179,7 +177,7 @@ public sealed class RigidbodyTests : IDisposable
             stage.Steps(1);
         }
 
-        Near(new Vector3(2f, 2.25f, 0f), rider.Transform.Position, 0.05f);
+        Near.Equal(new Vector3(2f, 2.25f, 0f), rider.Transform.Position, 0.05f);
     }
 
     [Fact]
@@ -191,13 +189,13 @@ public sealed class RigidbodyTests : IDisposable
 
         box.Transform.Position = new Vector3(4f, 0.5f, -3f);
         stage.Steps(1);
-        Near(new Vector3(4f, 0.5f, -3f), box.Transform.Position, 0.02f);
-        Near(new Vector3(4f, 0.5f, -3f), box.Position, 0.02f);
+        Near.Equal(new Vector3(4f, 0.5f, -3f), box.Transform.Position, 0.02f);
+        Near.Equal(new Vector3(4f, 0.5f, -3f), box.Position, 0.02f);
 
         box.Position = new Vector3(-2f, 5f, 0f);
         Assert.Equal(new Vector3(-2f, 5f, 0f), box.Transform.Position);
         stage.Steps(1);
-        Near(new Vector3(-2f, 5f, 0f), box.Transform.Position, 0.01f);
+        Near.Equal(new Vector3(-2f, 5f, 0f), box.Transform.Position, 0.01f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
@@ -16,18 +17,15 @@ public sealed class CameraMathTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
-
     [Fact]
     public void A_point_straight_ahead_lands_in_the_middle_and_the_middle_ray_is_the_forward()
     {
         var ahead = camera.Transform.Position + (camera.Transform.Forward * 12f);
 
-        Near(new Vector3(640f, 360f, 12f), camera.WorldToScreenPoint(ahead));
+        Near.Equal(new Vector3(640f, 360f, 12f), camera.WorldToScreenPoint(ahead));
         var ray = camera.ScreenPointToRay(new Vector2(640f, 360f));
-        Near(camera.Transform.Position, ray.Origin);
-        Near(camera.Transform.Forward, ray.Direction);
+        Near.Equal(camera.Transform.Position, ray.Origin);
+        Near.Equal(camera.Transform.Forward, ray.Direction);
     }
 
     [Fact]
@@ -51,7 +49,7 @@ public sealed class CameraMathTests : IDisposable
     {
         var world = camera.ScreenToWorldPoint(new Vector3(x, y, depth));
 
-        Near(new Vector3(x, y, depth), camera.WorldToScreenPoint(world), 0.05f);
+        Near.Equal(new Vector3(x, y, depth), camera.WorldToScreenPoint(world), 0.05f);
     }
 
     [Fact]
@@ -61,7 +59,7 @@ public sealed class CameraMathTests : IDisposable
         var ahead = camera.Transform.Position + (camera.Transform.Forward * 3f);
 
         Assert.Equal(2f, camera.Aspect);
-        Near(new Vector3(100f, 50f, 3f), camera.WorldToScreenPoint(ahead));
+        Near.Equal(new Vector3(100f, 50f, 3f), camera.WorldToScreenPoint(ahead));
     }
 
     [Fact]

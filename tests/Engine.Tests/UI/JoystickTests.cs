@@ -41,9 +41,6 @@ public sealed class JoystickTests : IDisposable
         public void OnPointerUp(PointerEventData data) => Stick!.Release();
     }
 
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
-
     private void PressAt(Vector2 offset)
     {
         scene.Host.Input.PressPointer(Centre + offset);
@@ -93,8 +90,8 @@ public sealed class JoystickTests : IDisposable
         stick.ExternalInput = new Vector2(dx, -dy) / 100f;
         var fromKeys = stick.Direction;
 
-        AssertNear(expected, fromFinger);
-        AssertNear(expected, fromKeys);
+        Near.Equal(expected, fromFinger);
+        Near.Equal(expected, fromKeys);
     }
 
     [Fact]
@@ -102,12 +99,12 @@ public sealed class JoystickTests : IDisposable
     {
         stick.ResponseCurve = static length => length;
         PressAt(new Vector2(50f, 0f));
-        AssertNear(new Vector2(0.25f, 0f), stick.Direction);
+        Near.Equal(new Vector2(0.25f, 0f), stick.Direction);
 
         stick.ResponseCurve = static _ => 1f;
         stick.HandleRange = 0.5f;
         MoveTo(new Vector2(0f, 25f));
-        AssertNear(new Vector2(0f, -0.5f), stick.Direction);
+        Near.Equal(new Vector2(0f, -0.5f), stick.Direction);
     }
 
     [Fact]
@@ -115,21 +112,21 @@ public sealed class JoystickTests : IDisposable
     {
         PressAt(Vector2.Zero);
         Assert.True(stick.IsTracking);
-        AssertNear(Vector2.Zero, stick.Direction);
+        Near.Equal(Vector2.Zero, stick.Direction);
 
         MoveTo(new Vector2(5f, 0f));
-        AssertNear(new Vector2(0.05f, 0f), stick.Direction);
-        AssertNear(new Vector2(5f, 0f), handle.AnchoredPosition);
+        Near.Equal(new Vector2(0.05f, 0f), stick.Direction);
+        Near.Equal(new Vector2(5f, 0f), handle.AnchoredPosition);
 
         MoveTo(new Vector2(0f, -250f));
-        AssertNear(new Vector2(0f, 1f), stick.Direction);
-        AssertNear(new Vector2(0f, -100f), handle.AnchoredPosition);
+        Near.Equal(new Vector2(0f, 1f), stick.Direction);
+        Near.Equal(new Vector2(0f, -100f), handle.AnchoredPosition);
 
         scene.Host.Input.ReleasePointer();
         scene.Host.Step();
         Assert.False(stick.IsTracking);
-        AssertNear(Vector2.Zero, stick.Direction);
-        AssertNear(Vector2.Zero, handle.AnchoredPosition);
+        Near.Equal(Vector2.Zero, stick.Direction);
+        Near.Equal(Vector2.Zero, handle.AnchoredPosition);
     }
 
     [Fact]
@@ -143,12 +140,12 @@ public sealed class JoystickTests : IDisposable
         fingers.PutFinger(7, Centre + new Vector2(-90f, 0f));
         Frame();
         Assert.Equal(0, stick.PointerId);
-        AssertNear(new Vector2(0.4f, 0f), stick.Direction);
+        Near.Equal(new Vector2(0.4f, 0f), stick.Direction);
 
         fingers.LiftFinger(7);
         Frame();
         Assert.True(stick.IsTracking);
-        AssertNear(new Vector2(0.4f, 0f), stick.Direction);
+        Near.Equal(new Vector2(0.4f, 0f), stick.Direction);
 
         fingers.LiftFinger(0);
         Frame();
@@ -162,14 +159,14 @@ public sealed class JoystickTests : IDisposable
         scene.Draw();
         stick.ExternalInput = new Vector2(-1f, 0f);
         scene.Host.Step();
-        AssertNear(new Vector2(-100f, 0f), handle.AnchoredPosition);
+        Near.Equal(new Vector2(-100f, 0f), handle.AnchoredPosition);
 
         PressAt(new Vector2(0f, 60f));
-        AssertNear(new Vector2(0f, -0.6f), stick.Direction);
+        Near.Equal(new Vector2(0f, -0.6f), stick.Direction);
 
         scene.Host.Input.ReleasePointer();
         scene.Host.Step();
-        AssertNear(new Vector2(-1f, 0f), stick.Direction);
+        Near.Equal(new Vector2(-1f, 0f), stick.Direction);
     }
 
     [Fact]
@@ -181,13 +178,13 @@ public sealed class JoystickTests : IDisposable
 
         scene.Host.Input.PressPointer(new Vector2(600f, 300f));
         scene.Host.Step();
-        AssertNear(Vector2.Zero, stick.Direction);
+        Near.Equal(Vector2.Zero, stick.Direction);
         scene.Host.Input.MovePointer(new Vector2(650f, 300f));
         scene.Host.Step();
-        AssertNear(new Vector2(0.5f, 0f), stick.Direction);
+        Near.Equal(new Vector2(0.5f, 0f), stick.Direction);
 
         scene.Draw();
-        AssertNear(new Vector2(600f, 300f), stick.Background.ScreenRect.Center);
+        Near.Equal(new Vector2(600f, 300f), stick.Background.ScreenRect.Center);
         scene.Host.Input.ReleasePointer();
         scene.Host.Step();
         Assert.False(stick.IsTracking);

@@ -84,6 +84,41 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Labels_of_one_row_are_drawn_at_the_size_of_the_one_that_shrinks_most_and_grow_back_with_it()
+    {
+        var row = new LabelSizeGroup();
+        Label Cell(string text, float x)
+        {
+            var label = MakeLabel(text, x, 0, 100, 60);
+            label.FontSize = 40f;
+            label.MinFontSize = 8f;
+            label.AutoSize = true;
+            label.SizeGroup = row;
+            return label;
+        }
+
+        var cells = new[] { Cell("Hats", 0), Cell("Costumes and more", 110), Cell("Shoes", 220) };
+        void Frames()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                scene.Host.Step();
+                scene.Draw();
+            }
+        }
+
+        Frames();
+        var smallest = cells[1].DrawnFontSize;
+        Assert.True(smallest < 40f);
+        Assert.All(cells, cell => Assert.Equal(smallest, cell.DrawnFontSize));
+
+        cells[1].Text = "Pants";
+        Frames();
+        Assert.All(cells, cell => Assert.True(cell.DrawnFontSize > smallest, cell.Text + " stayed small"));
+        Assert.Equal(cells[0].DrawnFontSize, cells[2].DrawnFontSize);
+    }
+
+    [Fact]
     public void Coloured_runs_keep_the_label_alpha_and_everything_fades_with_the_groups()
     {
         var label = MakeLabel("<color=#FF0000>r</color>w<b>b</b>", 0, 0, 200, 100);

@@ -155,7 +155,7 @@ public sealed class AppRunTests : IDisposable
     }
 
     [Fact]
-    public void The_playground_draws_its_lit_course_and_text_in_both_languages()
+    public void The_playground_draws_its_lit_course_and_its_title()
     {
         using var display = VirtualDisplay.Acquire();
         var screenshot = Path.Combine(dataFolder, "playground.png");
@@ -167,8 +167,7 @@ public sealed class AppRunTests : IDisposable
         Assert.True(skyB > 200 && skyB > skyR, $"The sky should be blue, found ({skyR}, {skyG}, {skyB}).");
         var (floorR, floorG, floorB, _) = image[900, 650];
         Assert.True(floorG > floorR + 40 && floorG > floorB + 40, $"The floor near the camera should be green, found ({floorR}, {floorG}, {floorB}).");
-        Assert.True(CountBright(image, 20, 25, 280, 75) > 400, "The English title should be drawn in white letters.");
-        Assert.True(CountMatching(image, 295, 25, 480, 75, static (r, g, b) => r > 220 && g > 160 && b < 110) > 300, "The Russian word of the title should be drawn in yellow.");
+        Assert.True(CountBright(image, 20, 25, 280, 75) > 400, "The title should be drawn in white letters.");
     }
 
     private static int CountMatching(PngImage image, int left, int top, int right, int bottom, Func<byte, byte, byte, bool> match)

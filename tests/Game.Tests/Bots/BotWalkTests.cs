@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Game.Bots;
 using Game.Modes;
 using Game.Player;
@@ -13,9 +14,6 @@ public sealed class BotWalkTests : IDisposable
     private readonly BotCourse course = new();
 
     public void Dispose() => course.Dispose();
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", was " + actual);
 
     [Fact]
     public void A_bot_runs_jumps_climbs_and_drops_along_its_graph_to_the_point_without_followers()
@@ -51,7 +49,7 @@ public sealed class BotWalkTests : IDisposable
         Assert.False(bot.isOnPath);
         Assert.False(bot.IsDestroyed);
         Assert.Empty(course.Removed);
-        AssertNear(new Vector3(0f, 0f, 14f), bot.Transform.Position);
+        Near.Equal(new Vector3(0f, 0f, 14f), bot.Transform.Position);
 
         // The arc rises to the target's height plus the point's power, whatever the jump's length.
         Assert.InRange(peak, 2.45f, 2.55f);
@@ -79,7 +77,7 @@ public sealed class BotWalkTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitY, bot.Transform.Up) < 1e-3f);
 
         course.StepUntil(() => !bot.isOnPath, 3f, "arrived");
-        AssertNear(new Vector3(8f, 2f, 0f), bot.Transform.Position);
+        Near.Equal(new Vector3(8f, 2f, 0f), bot.Transform.Position);
         course.Host.StepSeconds(0.6f);
         Assert.Equal(0f, bot.animator.GetFloat(AnimatorFields.Velocity));
     }
@@ -295,7 +293,7 @@ public sealed class BotWalkTests : IDisposable
 
         Assert.False(bot.IsDestroyed);
         Assert.Empty(course.Removed);
-        AssertNear(new Vector3(0f, 0f, 8f), bot.Transform.Position);
+        Near.Equal(new Vector3(0f, 0f, 8f), bot.Transform.Position);
     }
 
     [Fact]

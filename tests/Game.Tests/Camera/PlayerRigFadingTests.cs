@@ -92,6 +92,15 @@ public sealed class PlayerRigFadingTests : IDisposable
         course.Course.Host.StepSeconds(0.1f);
         Assert.Equal(1f, body.Material.Color.A);
         Assert.Equal(RenderQueue.Geometry, body.Material.RenderQueue);
+
+        // Standing where its head is under the line to the chest, but it hides the legs.
+        var eye = rig.camera!.Transform.Position;
+        var knees = course.Player.Transform.Position + new Vector3(0f, 0.5f, 0f);
+        var onTheLegsLine = Vector3.Lerp(eye, knees, 0.6f);
+        bot.Transform.Position = onTheLegsLine - new Vector3(0f, 1.6f, 0f);
+        Assert.True(Vector3.Lerp(eye, chest, 0.6f).Y > bot.Transform.Position.Y + 1.85f, "The bot should stand under the line to the chest.");
+        course.Course.Host.StepSeconds(0.1f);
+        Assert.True(body.Material.Color.A < 0.5f, "A bot hiding the player's legs should be seen through too.");
     }
 
     [Fact]

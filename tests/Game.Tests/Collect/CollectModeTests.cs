@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Game.Items;
 using Game.Modes.Collect;
+using Game.Tests.Galleries;
 using Game.Tests.Support;
 
 namespace Game.Tests.Collect;
@@ -110,7 +112,7 @@ public sealed class CollectModeTests : IDisposable
     public void A_collection_pulses_the_counter_and_asks_for_the_collect_interstitial()
     {
         game = new CollectGame();
-        Galleries.GalleryGame.Profile.isFirstCheckpointCompleted = true;
+        GalleryGame.Profile.isFirstCheckpointCompleted = true;
         game.Game.Host.StepSeconds(60f);
         game.Start(game.Points(30, new Vector3(-60f, 0f, 30f)));
         var counter = game.Counter;
@@ -160,6 +162,25 @@ public sealed class CollectModeTests : IDisposable
         }
 
         Assert.Equal(["tutorial 4", "win"], game.Screen.Told);
+    }
+
+    [Fact]
+    public void A_player_who_owns_every_skin_of_the_family_still_gets_thirty_characters_to_collect()
+    {
+        using var warnings = new LogCapture("[Collect]");
+        game = new CollectGame(skins: 0);
+        var owned = new List<PlayerObject> { GalleryGame.Skin("Cat", SkinsData.Type.Cube), GalleryGame.Skin("Dog", SkinsData.Type.Cube) };
+        game.Gallery.shopData = GalleryGame.Catalogue([], [], [], [], owned);
+        GalleryGame.Profile.purchasedSkins.AddRange(["Cat", "Dog"]);
+        game.Gallery.isSpecial = true;
+        game.Gallery.OnInitialize();
+        Assert.Empty(game.Gallery.GetAvailableSkins());
+
+        game.Start(game.Points(30, new Vector3(-60f, 0f, 30f)));
+
+        Assert.Equal(30, game.Controller.spawned.Count);
+        Assert.Equal(["Cat", "Dog"], game.Controller.spawned.Select(character => character.currentPlayerObject!.Key).Distinct().Order());
+        Assert.Equal(LogLevel.Warning, Assert.Single(warnings.Lines).Level);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Game.Content.Galleries;
 using Game.Items.Galleries;
 using Game.Tests.Track;
@@ -11,9 +12,6 @@ public sealed class GalleryTemplateTests : IDisposable
 
     public void Dispose() => kit.Dispose();
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
-
     [Fact]
     public void The_generator_lays_the_gallery_from_the_snap_point_and_the_next_piece_goes_on_at_its_far_end()
     {
@@ -23,8 +21,8 @@ public sealed class GalleryTemplateTests : IDisposable
         var pieces = kit.Generate(1, 1);
 
         var gallery = kit.Container.GetChild(0).GameObject.GetComponent<SkinGalleryController>()!;
-        AssertNear(Vector3.Zero, gallery.StartPoint.Position);
-        AssertNear(gallery.EndPoint.Position, pieces[0].Transform.Position);
+        Near.Equal(Vector3.Zero, gallery.StartPoint.Position);
+        Near.Equal(gallery.EndPoint.Position, pieces[0].Transform.Position);
         Assert.True(gallery.EndPoint.Position.Z > 10f, "the gallery should be long enough for its stands");
         Assert.False(TrackKit.EndCap(gallery.EndPoint).ActiveSelf);
         Assert.Equal(6, gallery.allSkins.Count);
@@ -32,7 +30,7 @@ public sealed class GalleryTemplateTests : IDisposable
         {
             // Every stand faces the way through, from its own side.
             var towardsMiddle = -MathF.Sign(stand.Transform.Position.X);
-            AssertNear(new Vector3(towardsMiddle, 0f, 0f), stand.Transform.Forward);
+            Near.Equal(new Vector3(towardsMiddle, 0f, 0f), stand.Transform.Forward);
         }
     }
 }

@@ -23,6 +23,58 @@ public sealed class PriceBadgeTests : IDisposable
 
     private float Ring => badge.slider!.Value;
 
+    private static Camera LookingNorthFrom(System.Numerics.Vector3 eye)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = eye;
+        return camera;
+    }
+
+    private SkinPreviewUI StandAt(System.Numerics.Vector3 place, Camera camera)
+    {
+        var stand = SkinStands.Build(new GameObject("Gallery").Transform, place, 0f).skinPreviewUI!;
+        stand.OnSet(camera);
+        stand.OnPlayerNearbySet(true);
+        return stand;
+    }
+
+    private static bool IsShown(SkinPreviewUI stand) => stand.screenAnchor!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void Of_two_badges_on_one_spot_of_the_screen_only_the_nearer_shows_and_the_farther_comes_back_once_clear()
+    {
+        var camera = LookingNorthFrom(new System.Numerics.Vector3(30f, 2.5f, 20f));
+        badge.OnSet(camera);
+        badge.OnPlayerNearbySet(true);
+        var behind = StandAt(new System.Numerics.Vector3(30f, 0f, 36f), camera);
+        game.Host.Step(3);
+
+        Assert.True(IsShown(badge));
+        Assert.False(IsShown(behind));
+
+        badge.Transform.Position += new System.Numerics.Vector3(8f, 0f, 0f);
+        game.Host.Step(3);
+        Assert.True(IsShown(badge) && IsShown(behind));
+    }
+
+    [Fact]
+    public void A_badge_far_off_or_in_the_huds_band_at_the_top_of_the_screen_does_not_show()
+    {
+        var camera = LookingNorthFrom(new System.Numerics.Vector3(30f, 2.5f, 20f));
+        var far = StandAt(new System.Numerics.Vector3(36f, 0f, 20f + PreviewBadge.MaxShownDistance + 5f), camera);
+        var near = StandAt(new System.Numerics.Vector3(24f, 0f, 36f), camera);
+        game.Host.Step(3);
+        Assert.False(IsShown(far));
+        Assert.True(IsShown(near));
+
+        // The camera lowered until the near badge is seen just under the top edge, where the HUD's buttons are.
+        var toBadge = near.Transform.Position - camera.Transform.Position;
+        camera.Transform.Position += new System.Numerics.Vector3(0f, toBadge.Y - (toBadge.Z * MathF.Tan(27f * MathF.PI / 180f)), 0f);
+        game.Host.Step(3);
+        Assert.InRange(camera.WorldToScreenPoint(near.Transform.Position).Y, 0f, PreviewBadge.HudBand);
+        Assert.False(IsShown(near));
+    }
+
     [Fact]
     public void The_ring_fills_in_a_second_and_a_half_drains_as_fast_and_fills_on_from_where_it_stood()
     {

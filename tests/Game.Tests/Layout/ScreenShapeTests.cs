@@ -56,7 +56,15 @@ public sealed class ScreenShapeTests
         Assert.True(banner.isActive);
         var scale = joystick.GetComponentInParent<Canvas>()!.ScaleFactor;
         Assert.Equal(restingBottom - (BannerCreator.ReservedHeight * scale), joystick.Rect.ScreenRect.Bottom, 0.5f);
-        Assert.Empty(ScreenControls.Overlaps(KeptClear));
+        foreach (var (width, height) in ScreenControls.Shapes)
+        {
+            game.Host.Runtime.Screen.Resize(width, height);
+            game.Host.Step(2);
+            ScreenControls.LayOut();
+            game.Host.Step();
+            ScreenControls.LayOut();
+            Assert.Empty(ScreenControls.Overlaps(KeptClear).Select(overlap => width + "x" + height + " with the banner: " + overlap));
+        }
     }
 
     private static T? RaceGameFind<T>()

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Storage;
+using Engine.Tests.Support;
 using EventBusSystem;
 using Game.Bots;
 using Game.Core;
@@ -23,9 +24,6 @@ public sealed class RaceCheckpointTests : IDisposable
     private static string SavedStageKey => RaceTestGame.FirstRace + RacePrefsSet.RaceLevelKeySuffix;
 
     private static Vector3 Feet(float z) => new(0f, 0f, z);
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
 
     private static void AssertReached(MapFinish plate, bool reached)
     {
@@ -52,8 +50,8 @@ public sealed class RaceCheckpointTests : IDisposable
         Assert.Equal(["stage_start_parkour_lite with parameters: {\"stage_number\":1}"], game.Events);
         Assert.Equal("Stage 1/2", track.Canvas.StageText!.Text);
         Assert.Equal(0.5f, track.Canvas.StageBarSlider!.Value);
-        AssertNear(track.Plate(1).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
-        AssertNear(Vector3.UnitZ, track.Player.Transform.Forward);
+        Near.Equal(track.Plate(1).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
+        Near.Equal(Vector3.UnitZ, track.Player.Transform.Forward);
         AssertReached(track.Plate(1), reached: true);
         AssertReached(track.Plate(2), reached: false);
         Assert.True(track.Plate(2).Coin!.ActiveSelf);
@@ -72,7 +70,7 @@ public sealed class RaceCheckpointTests : IDisposable
         Assert.False(track.End(2).isToggled);
         Assert.True(track.Pieces[1].isLast);
         Assert.True(track.Stages[1].isLastPoint);
-        AssertNear(track.Plate(2).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
+        Near.Equal(track.Plate(2).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
         Assert.Equal("Stage 2/2", track.Canvas.StageText!.Text);
         Assert.Equal(1f, track.Canvas.StageBarSlider!.Value);
 
@@ -164,7 +162,7 @@ public sealed class RaceCheckpointTests : IDisposable
 
         Assert.Equal(stage, Preferences.GetInt(SavedStageKey));
         Assert.Equal("Stage " + stage + "/2", track.Canvas.StageText!.Text);
-        AssertNear(track.Plate(stage).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
+        Near.Equal(track.Plate(stage).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
         game.Teleport(Feet(TestTrack.PieceStart(1) + TestTrack.PlateZ));
         Assert.Equal(2, Preferences.GetInt(SavedStageKey));
     }
@@ -174,7 +172,7 @@ public sealed class RaceCheckpointTests : IDisposable
     {
         var track = game.Open(RaceController.FirstPieceScene, savedStage: 2);
 
-        AssertNear(track.Plate(1).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
+        Near.Equal(track.Plate(1).Transform.Position + new Vector3(0f, 0.5f, 0f), track.Rig!.Transform.Position);
         Assert.Equal("Stage 2/2", track.Canvas.StageText!.Text);
     }
 
@@ -198,7 +196,7 @@ public sealed class RaceCheckpointTests : IDisposable
 
         var restarted = game.WaitForRace();
         Assert.NotSame(track, restarted);
-        AssertNear(restarted.Plate(2).Transform.Position + new Vector3(0f, 0.5f, 0f), restarted.Rig!.Transform.Position);
+        Near.Equal(restarted.Plate(2).Transform.Position + new Vector3(0f, 0.5f, 0f), restarted.Rig!.Transform.Position);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Tests.Support;
 using Game.Content.Obstacles;
 using Game.Obstacles;
 using Game.Player;
@@ -55,7 +56,7 @@ public sealed class CarryingTests : IDisposable
 
         // 1 s of delay, 0.5 s of wait, then 2.5 s to the far end.
         course.Host.StepSeconds(3.6f);
-        ObstacleWorld.Near(end, course.Feet, 0.15f, "the feet at the end of the ride");
+        Near.Equal(end, course.Feet, 0.15f, what: "the feet at the end of the ride");
 
         course.Hold(Key.D);
         Assert.True(course.StepUntil(() => rig.Transform.Parent is null, 2f), "the player was never let go");
@@ -111,8 +112,8 @@ public sealed class CarryingTests : IDisposable
             6f));
         Assert.Null(rig.Transform.Parent);
         Assert.False(rig.isCurrentlySticking);
-        ObstacleWorld.Near(before, course.Feet, 0.1f, "the feet as the platform began to shrink");
-        ObstacleWorld.Near(end, before, 0.2f, "the feet at the end of the ride");
+        Near.Equal(before, course.Feet, 0.1f, what: "the feet as the platform began to shrink");
+        Near.Equal(end, before, 0.2f, what: "the feet at the end of the ride");
     }
 
     [Fact]
@@ -129,7 +130,7 @@ public sealed class CarryingTests : IDisposable
 
         Assert.Equal(second.Transform, rig.Transform.Parent);
         Assert.True(rig.isCurrentlySticking);
-        ObstacleWorld.Near(new Vector3(Lane, 0f, 0f), course.Feet, 0.05f, "the feet");
+        Near.Equal(new Vector3(Lane, 0f, 0f), course.Feet, 0.05f, what: "the feet");
     }
 
     private static MovingZone Zone(string name, Vector3 floor)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Game.Content.Obstacles;
 using Game.Obstacles;
 
@@ -106,13 +107,13 @@ public sealed class EffectsTests : IDisposable
         squish.Play();
         Assert.Equal(Vector3.One, squish.Transform.LocalScale);
         world.RunFor(0.25f);
-        ObstacleWorld.Near(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, "squashing");
+        Near.Equal(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, what: "squashing");
         world.RunFor(0.5f);
-        ObstacleWorld.Near(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, "springing back");
+        Near.Equal(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, what: "springing back");
 
         squish.Play();
         world.RunFor(0.25f);
-        ObstacleWorld.Near(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, "squashing again");
+        Near.Equal(new Vector3(1.5f, 0.75f, 1.5f), squish.Transform.LocalScale, 0.05f, what: "squashing again");
         world.RunFor(1f);
         Assert.Equal(Vector3.One, squish.Transform.LocalScale);
     }

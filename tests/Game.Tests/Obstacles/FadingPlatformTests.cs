@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Game.Content.Obstacles;
 using Game.Obstacles;
 
@@ -61,7 +62,7 @@ public sealed class FadingPlatformTests : IDisposable
         foreach (var (after, alpha, solid) in new[] { (0.5f, 0.25f, true), (1.5f, 0f, false), (2.9f, 0f, false), (3.5f, 0.75f, true), (4.5f, 1f, true) })
         {
             world.RunTo(touched + after);
-            ObstacleWorld.Near(alpha, Alpha, 0.04f, "the alpha " + after + " s after the touch");
+            Near.Equal(alpha, Alpha, 0.04f, what: "the alpha " + after + " s after the touch");
             Assert.Equal(solid, IsSolid);
         }
 

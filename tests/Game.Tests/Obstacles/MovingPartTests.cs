@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Engine.Tweening;
 using Game.Obstacles;
 
@@ -38,7 +39,7 @@ public sealed class MovingPartTests : IDisposable
     private void At(float seconds, Vector3 expected)
     {
         world.RunTo(seconds);
-        ObstacleWorld.Near(expected, platform.Position, 0.15f, "the platform at " + seconds + " s");
+        Near.Equal(expected, platform.Position, 0.15f, what: "the platform at " + seconds + " s");
     }
 
     [Fact]
@@ -98,10 +99,10 @@ public sealed class MovingPartTests : IDisposable
         At(1f, new Vector3(0f, 0f, 4f));
         Assert.True(zone.ActiveSelf);
         At(2.25f, new Vector3(0f, 0f, 8f));
-        ObstacleWorld.Near(new Vector3(1f, 0.5f, 1f), platform.LocalScale, 0.13f, "the shrinking scale");
+        Near.Equal(new Vector3(1f, 0.5f, 1f), platform.LocalScale, 0.13f, what: "the shrinking scale");
         Assert.False(zone.ActiveSelf);
         At(2.75f, A);
-        ObstacleWorld.Near(new Vector3(1f, 0.5f, 1f), platform.LocalScale, 0.13f, "the regrowing scale");
+        Near.Equal(new Vector3(1f, 0.5f, 1f), platform.LocalScale, 0.13f, what: "the regrowing scale");
         Assert.False(zone.ActiveSelf);
         At(3.5f, new Vector3(0f, 0f, 2f));
         Assert.Equal(new Vector3(2f, 1f, 2f), platform.LocalScale);
@@ -130,8 +131,8 @@ public sealed class MovingPartTests : IDisposable
         foreach (var cycle in new[] { 0f, 1f })
         {
             world.RunTo(start + cycle + 0.25f);
-            ObstacleWorld.Near(new Vector3(0.5f), platform.LocalScale, 0.06f, "half shrunk in cycle " + cycle);
-            ObstacleWorld.Near(C, platform.Position, 0.001f, "the platform in cycle " + cycle);
+            Near.Equal(new Vector3(0.5f), platform.LocalScale, 0.06f, what: "half shrunk in cycle " + cycle);
+            Near.Equal(C, platform.Position, 0.001f, what: "the platform in cycle " + cycle);
         }
     }
 
@@ -143,13 +144,13 @@ public sealed class MovingPartTests : IDisposable
 
         Time.TimeScale = 0f;
         world.Host.Step(100);
-        ObstacleWorld.Near(new Vector3(5f, 0f, 0f), platform.Position, 0.001f, "the paused platform");
+        Near.Equal(new Vector3(5f, 0f, 0f), platform.Position, 0.001f, what: "the paused platform");
 
         Time.TimeScale = 1f;
         At(1.5f, new Vector3(7.5f, 0f, 0f));
 
         EngineObject.Destroy(mover);
         world.RunFor(1f);
-        ObstacleWorld.Near(new Vector3(7.5f, 0f, 0f), platform.Position, 0.15f, "the platform after its mover went");
+        Near.Equal(new Vector3(7.5f, 0f, 0f), platform.Position, 0.15f, what: "the platform after its mover went");
     }
 }

@@ -46,12 +46,6 @@ internal sealed class ObstacleWorld : IDisposable
         return visitor;
     }
 
-    public static void Near(float expected, float actual, float tolerance, string what) =>
-        Assert.True(MathF.Abs(expected - actual) <= tolerance, what + ": expected " + expected + " ± " + tolerance + ", got " + actual);
-
-    public static void Near(Vector3 expected, Vector3 actual, float tolerance, string what) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, what + ": expected " + expected + " ± " + tolerance + ", got " + actual);
-
     /// <summary>The heading of a local rotation, in degrees from 0 up to 360.</summary>
     public static float Yaw(Transform transform) => Euler.FromQuaternion(transform.LocalRotation).Y;
 

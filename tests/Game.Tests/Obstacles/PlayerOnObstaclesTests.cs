@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Tests.Support;
 using Engine.UI;
 using Game.Content.Obstacles;
 using Game.Tests.Player;
@@ -77,7 +78,7 @@ public sealed class PlayerOnObstaclesTests : IDisposable
         Assert.True(course.StepUntil(() => answer.isTriggered, 2f), "the answer door never noticed the player");
         Assert.Equal(["RightAnswer"], sounds());
         course.Host.StepSeconds(0.25f);
-        ObstacleWorld.Near(0.5f, sign.Alpha, 0.1f, "the sign half way through its fade");
+        Near.Equal(0.5f, sign.Alpha, 0.1f, what: "the sign half way through its fade");
         course.Host.StepSeconds(0.3f);
         Assert.Equal(0f, sign.Alpha);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tests.Support;
 using Game.Content.Obstacles;
 using Game.Obstacles;
 
@@ -80,7 +81,7 @@ public sealed class RollingTests : IDisposable
         Assert.Equal(fractions.Length, track.trampolinePoints.Count);
         for (var i = 0; i < fractions.Length; i++)
         {
-            ObstacleWorld.Near(Vector3.Lerp(start, end, fractions[i]), track.trampolinePoints[i], 0.0001f, "trampoline " + (i + 1));
+            Near.Equal(Vector3.Lerp(start, end, fractions[i]), track.trampolinePoints[i], 0.0001f, what: "trampoline " + (i + 1));
         }
 
         var trampolines = ObstacleWorld.Roots("Track trampoline(Clone)");
@@ -101,7 +102,7 @@ public sealed class RollingTests : IDisposable
         track.SetActive(true);
         var roller = track.pickedObject!.Transform;
         world.RunTo(started + 0.25f);
-        ObstacleWorld.Near(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitY, roller.Rotation), 0.1f, "the roller's top a quarter turn on");
+        Near.Equal(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitY, roller.Rotation), 0.1f, what: "the roller's top a quarter turn on");
 
         // 40 m of 80 in 4 s; up to 7 m over the hop in 0.9 s; down 10 m on in 0.35 s; then the last
         // 32 m of path take 3.2 s, starting 20 m short of where the landing left it.
@@ -115,7 +116,7 @@ public sealed class RollingTests : IDisposable
         })
         {
             world.RunTo(started + after);
-            ObstacleWorld.Near(where, roller.Position, 0.5f, "the roller " + after + " s in");
+            Near.Equal(where, roller.Position, 0.5f, what: "the roller " + after + " s in");
         }
 
         track.SetActive(false);
@@ -218,7 +219,7 @@ public sealed class RollingTests : IDisposable
                 if (active && wasActive.TryGetValue(ball, out var before) && !before)
                 {
                     comebacks++;
-                    ObstacleWorld.Near(drop, ball.Transform.Position, 0.01f, "a ball handed out again");
+                    Near.Equal(drop, ball.Transform.Position, 0.01f, what: "a ball handed out again");
                     Assert.True(ball.Transform.LocalScale.X < RollingObstacles.BallDiameter / 2f, "A ball handed out again should grow in from nothing.");
                     Assert.Equal(Vector3.Zero, ball.GetComponent<Rigidbody>()!.Velocity);
                 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tests.Support;
 using Game.Obstacles;
 
 namespace Game.Tests.Obstacles;
@@ -119,7 +120,7 @@ public sealed class TurningTests : IDisposable
         foreach (var (seconds, z) in new[] { (0.4f, 0f), (0.9f, 0f), (1.1f, 1.5f), (1.4f, 3f), (2f, 1.5f), (2.6f, 0f), (3.1f, 1.5f) })
         {
             world.RunTo(seconds);
-            ObstacleWorld.Near(new Vector3(0f, 0f, z), prop.LocalPosition, 0.31f, "the ram at " + seconds + " s");
+            Near.Equal(new Vector3(0f, 0f, z), prop.LocalPosition, 0.31f, what: "the ram at " + seconds + " s");
         }
 
         Assert.Equal(["rest", "out", "out end", "back", "rest", "out"], punches);

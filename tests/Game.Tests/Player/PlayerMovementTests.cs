@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Tests.Support;
 using Game.Player;
 
 namespace Game.Tests.Player;
@@ -11,9 +12,6 @@ public sealed class PlayerMovementTests : IDisposable
     private readonly PlayerCourse course = new();
 
     public void Dispose() => course.Dispose();
-
-    private static void Near(float expected, float actual, float tolerance, string what) =>
-        Assert.True(MathF.Abs(expected - actual) <= tolerance, what + ": expected " + expected + " ± " + tolerance + ", got " + actual);
 
     /// <summary>Steps until the player lands back in walking, recording the highest the feet got.</summary>
     private float PeakUntilLanded(float seconds)
@@ -35,7 +33,7 @@ public sealed class PlayerMovementTests : IDisposable
         course.Settle(Vector3.Zero);
         course.Hold(Key.W);
         course.Host.StepSeconds(0.5f);
-        Near(7f, course.HorizontalVelocity.Length(), 0.01f, "run speed");
+        Near.Equal(7f, course.HorizontalVelocity.Length(), 0.01f, what: "run speed");
         Assert.True(Vector3.Dot(course.Player.Transform.Forward, Vector3.UnitZ) > 0.999f, "faces the way it runs");
 
         var takeOff = course.Feet;
@@ -43,9 +41,9 @@ public sealed class PlayerMovementTests : IDisposable
         course.StepUntilIn<JumpState>();
         var peak = PeakUntilLanded(2f);
 
-        Near(1.4f, peak, 0.1f, "jump height");
-        Near(7f, course.Feet.Z - takeOff.Z, 0.6f, "jump length");
-        Near(7f, course.HorizontalVelocity.Length(), 0.01f, "run speed after landing");
+        Near.Equal(1.4f, peak, 0.1f, what: "jump height");
+        Near.Equal(7f, course.Feet.Z - takeOff.Z, 0.6f, what: "jump length");
+        Near.Equal(7f, course.HorizontalVelocity.Length(), 0.01f, what: "run speed after landing");
     }
 
     [Fact]
@@ -55,14 +53,14 @@ public sealed class PlayerMovementTests : IDisposable
         course.Tap(Key.LeftShift);
         course.Hold(Key.W);
         course.Host.StepSeconds(0.5f);
-        Near(4f, course.HorizontalVelocity.Length(), 0.01f, "walk speed");
+        Near.Equal(4f, course.HorizontalVelocity.Length(), 0.01f, what: "walk speed");
 
         course.Tap(Key.Space);
         course.StepUntilIn<JumpState>();
         course.Tap(Key.LeftShift);
         course.StepPhysics();
         Assert.IsType<JumpState>(course.State);
-        Near(7f, course.HorizontalVelocity.Length(), 0.01f, "run speed in the air");
+        Near.Equal(7f, course.HorizontalVelocity.Length(), 0.01f, what: "run speed in the air");
     }
 
     [Fact]
@@ -76,7 +74,7 @@ public sealed class PlayerMovementTests : IDisposable
         var heading = Vector3.Normalize(course.HorizontalVelocity);
         Assert.True(Vector3.Dot(heading, Vector3.UnitX) > 0.999f, "runs along " + heading);
         Assert.True(Vector3.Dot(course.Player.Transform.Forward, Vector3.UnitX) > 0.999f, "faces " + course.Player.Transform.Forward);
-        Near(7f, course.HorizontalVelocity.Length(), 0.01f, "run speed though the camera looks down");
+        Near.Equal(7f, course.HorizontalVelocity.Length(), 0.01f, what: "run speed though the camera looks down");
     }
 
     [Fact]
@@ -92,7 +90,7 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(1f, course.Player.Collider.Height);
         Assert.True(course.CrouchHighlight.ActiveSelf);
         Assert.True(course.StepUntil(() => course.Feet.Z > PlayerCourse.TunnelStart + 1f, 2f));
-        Near(2.5f, course.HorizontalVelocity.Length(), 0.01f, "crouch speed");
+        Near.Equal(2.5f, course.HorizontalVelocity.Length(), 0.01f, what: "crouch speed");
 
         course.Tap(Key.C);
         course.Host.StepSeconds(0.2f);
@@ -118,8 +116,8 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.Equal(switches, course.Switches.Count);
         Assert.IsType<WalkState>(course.State);
         Assert.True(course.Feet.Y > 3f, "only got to " + course.Feet);
-        Near(30f, course.Player.SurfaceTracker.Angle, 0.5f, "slope");
-        Near(7f, course.HorizontalVelocity.Length(), 0.2f, "pace up the slope");
+        Near.Equal(30f, course.Player.SurfaceTracker.Angle, 0.5f, what: "slope");
+        Near.Equal(7f, course.HorizontalVelocity.Length(), 0.2f, what: "pace up the slope");
     }
 
     [Fact]
@@ -165,7 +163,7 @@ public sealed class PlayerMovementTests : IDisposable
         course.Hold(Key.W);
         Assert.True(course.StepUntil(() => course.Feet.Z > 6f, 2f));
 
-        Near(PlayerCourse.StepHeight, course.Feet.Y, 0.12f, "on the step");
+        Near.Equal(PlayerCourse.StepHeight, course.Feet.Y, 0.12f, what: "on the step");
         Assert.DoesNotContain(course.Switches, s => s is JumpState or FallState);
     }
 
@@ -178,12 +176,12 @@ public sealed class PlayerMovementTests : IDisposable
         course.StepUntilIn<CoyoteState>();
         var leftAt = course.Host.Runtime.Clock.Time;
         course.StepUntilIn<FallState>();
-        Near(0.3f, course.Host.Runtime.Clock.Time - leftAt, 0.05f, "coyote time");
+        Near.Equal(0.3f, course.Host.Runtime.Clock.Time - leftAt, 0.05f, what: "coyote time");
 
         course.StepUntilIn<WalkState>();
         course.Host.StepSeconds(0.5f);
         Assert.Equal([typeof(CoyoteState), typeof(FallState), typeof(WalkState)], course.Switches.Select(s => s.GetType()));
-        Near(0f, course.Feet.Y, 0.05f, "on the floor");
+        Near.Equal(0f, course.Feet.Y, 0.05f, what: "on the floor");
         Assert.True(course.Player.IsGrounded);
     }
 
@@ -220,7 +218,7 @@ public sealed class PlayerMovementTests : IDisposable
 
         course.Tap(Key.Space);
         Assert.Equal(Engine.Physics.RigidbodyConstraints.FreezeRotation, course.Player.Rigidbody.Constraints);
-        Near(1.4f, PeakUntilLanded(2f), 0.1f, "jump height from a frozen stand");
+        Near.Equal(1.4f, PeakUntilLanded(2f), 0.1f, what: "jump height from a frozen stand");
 
         course.Host.StepSeconds(0.5f);
         Assert.Equal(Engine.Physics.RigidbodyConstraints.FreezeRotation, course.Player.Rigidbody.Constraints);

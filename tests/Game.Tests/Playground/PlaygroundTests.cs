@@ -22,6 +22,20 @@ public sealed class PlaygroundTests : IDisposable
         return FindAll<PlayerStateMachine>().Single();
     }
 
+    [Theory]
+    [InlineData("en", "Playground", "Sky")]
+    [InlineData("ru", "Полигон", "Небо")]
+    public void The_course_speaks_the_players_language(string language, string title, string sky)
+    {
+        game.Host.Runtime.SystemLanguage = language;
+        StartOnTheCourse();
+
+        var labels = FindAll<Engine.UI.Label>();
+        Assert.Equal(title, labels.Single(label => label.Name == "Title").Text);
+        Assert.Contains(labels, label => label.Text == sky);
+        Assert.DoesNotContain(labels, label => label.Text.Contains('·', StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_keys_run_the_player_forward_and_space_jumps()
     {
@@ -102,7 +116,7 @@ public sealed class PlaygroundTests : IDisposable
     {
         StartOnTheCourse();
         var labels = FindAll<Engine.UI.Label>();
-        var view = labels.Single(l => l.Text == "View · Вид").GameObject.GetComponentInParent<Engine.UI.Button>()!;
+        var view = labels.Single(l => l.Text == "View").GameObject.GetComponentInParent<Engine.UI.Button>()!;
         view.OnClick.Invoke();
         game.Host.Step(2);
         Assert.Equal(Game.Persistence.CameraType.FirstPerson, Game.Persistence.DataStorage.Instance.PlayerData.preferredCameraType);

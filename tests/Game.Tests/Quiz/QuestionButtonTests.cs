@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Game.Content.Races.Quiz;
 using Game.Modes.Quiz;
 using Game.Player;
@@ -73,7 +74,7 @@ public sealed class QuestionButtonTests : IDisposable
         world.RunFor(ClipSeconds);
 
         Assert.Equal("Up", button.buttonRenderer.SharedMaterial!.Name);
-        ObstacleWorld.Near(restScale, button.button.LocalScale, 0.001f, "the button after its pulse");
+        Near.Equal(restScale, button.button.LocalScale, 0.001f, "the button after its pulse");
         Assert.Equal(string.Empty, button.caption.Shown);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Storage;
+using Engine.Tests.Support;
 using Game.Modes;
 using Game.Obstacles;
 
@@ -12,9 +13,6 @@ public sealed class TrackGenerationTests : IDisposable
     private TrackKit kit = new();
 
     public void Dispose() => kit.Dispose();
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, "expected " + expected + ", was " + actual);
 
     private static List<int> StagesWithGalleryBefore(TrackKit kit, List<MapPiece> pieces)
     {
@@ -37,12 +35,12 @@ public sealed class TrackGenerationTests : IDisposable
 
         Assert.Equal(new[] { "(1)", "(2)", "(3)" }, pieces.Select(piece => piece.Name));
         Assert.All(pieces, piece => Assert.Same(kit.Container, piece.Transform.Parent));
-        AssertNear(Vector3.Zero, pieces[0].Transform.Position);
-        AssertNear(new Vector3(0f, 0f, 10f), pieces[1].Transform.Position);
-        AssertNear(Vector3.UnitX, pieces[1].Transform.Forward);
-        AssertNear(new Vector3(10f, 0f, 10f), pieces[2].Transform.Position);
-        AssertNear(Vector3.UnitZ, pieces[2].Transform.Forward);
-        AssertNear(new Vector3(10f, 0f, 20f), TrackKit.Snap(pieces[2]).Position);
+        Near.Equal(Vector3.Zero, pieces[0].Transform.Position, 1e-4f);
+        Near.Equal(new Vector3(0f, 0f, 10f), pieces[1].Transform.Position, 1e-4f);
+        Near.Equal(Vector3.UnitX, pieces[1].Transform.Forward, 1e-4f);
+        Near.Equal(new Vector3(10f, 0f, 10f), pieces[2].Transform.Position, 1e-4f);
+        Near.Equal(Vector3.UnitZ, pieces[2].Transform.Forward, 1e-4f);
+        Near.Equal(new Vector3(10f, 0f, 20f), TrackKit.Snap(pieces[2]).Position, 1e-4f);
 
         Assert.False(TrackKit.EndCap(TrackKit.Snap(pieces[0])).ActiveSelf);
         Assert.False(TrackKit.EndCap(TrackKit.Snap(pieces[1])).ActiveSelf);
@@ -102,18 +100,18 @@ public sealed class TrackGenerationTests : IDisposable
 
         var galleries = kit.Galleries();
         Assert.Equal(2, galleries.Count);
-        AssertNear(Vector3.Zero, galleries[0].StartPoint.Position);
-        AssertNear(new Vector3(6f, 0f, 0f), pieces[0].Transform.Position);
-        AssertNear(Vector3.UnitX, galleries[0].Transform.Forward);
-        AssertNear(Vector3.Zero, TrackKit.Plate(pieces[0]).Transform.Position);
+        Near.Equal(Vector3.Zero, galleries[0].StartPoint.Position, 1e-4f);
+        Near.Equal(new Vector3(6f, 0f, 0f), pieces[0].Transform.Position, 1e-4f);
+        Near.Equal(Vector3.UnitX, galleries[0].Transform.Forward, 1e-4f);
+        Near.Equal(Vector3.Zero, TrackKit.Plate(pieces[0]).Transform.Position, 1e-4f);
 
         var beforeFifth = TrackKit.Snap(pieces[3]);
-        AssertNear(beforeFifth.Position, galleries[1].StartPoint.Position);
-        AssertNear(galleries[1].EndPoint.Position, pieces[4].Transform.Position);
-        AssertNear(beforeFifth.Position, TrackKit.Plate(pieces[4]).Transform.Position);
+        Near.Equal(beforeFifth.Position, galleries[1].StartPoint.Position, 1e-4f);
+        Near.Equal(galleries[1].EndPoint.Position, pieces[4].Transform.Position, 1e-4f);
+        Near.Equal(beforeFifth.Position, TrackKit.Plate(pieces[4]).Transform.Position, 1e-4f);
         Assert.False(TrackKit.EndCap(beforeFifth).ActiveSelf);
         Assert.False(TrackKit.EndCap(galleries[1].EndPoint).ActiveSelf);
-        AssertNear(TrackKit.Snap(pieces[2]).Position, pieces[3].Transform.Position);
+        Near.Equal(TrackKit.Snap(pieces[2]).Position, pieces[3].Transform.Position, 1e-4f);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Game.Obstacles;
 using Game.Tests.Support;
 
@@ -12,9 +13,6 @@ public sealed class TrackToolsTests : IDisposable
     private readonly GameTestHost game = new();
 
     public void Dispose() => game.Dispose();
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + ", was " + actual);
 
     private static MultiBezierBevelArranger Arranger(int children, params Vector3[] controls)
     {
@@ -67,8 +65,8 @@ public sealed class TrackToolsTests : IDisposable
         var places = Placed(arranger);
         for (var i = 0; i < 5; i++)
         {
-            AssertNear(new Vector3(2f * i, 0f, 0f), places[i]);
-            AssertNear(Vector3.UnitX, arranger.content!.GetChild(i).Forward);
+            Near.Equal(new Vector3(2f * i, 0f, 0f), places[i], 1e-4f);
+            Near.Equal(Vector3.UnitX, arranger.content!.GetChild(i).Forward, 1e-4f);
         }
     }
 
@@ -81,11 +79,11 @@ public sealed class TrackToolsTests : IDisposable
         arranger.ArrangeChildren();
 
         var places = Placed(arranger);
-        AssertNear(Vector3.Zero, places[0]);
-        AssertNear(new Vector3(10f, 0f, 0f), places[^1]);
+        Near.Equal(Vector3.Zero, places[0], 1e-4f);
+        Near.Equal(new Vector3(10f, 0f, 0f), places[^1], 1e-4f);
 
         // The curve is symmetric: its middle block sits on its apex, B(1/2) = (5, 0, 5).
-        AssertNear(new Vector3(5f, 0f, 5f), places[3], 0.05f);
+        Near.Equal(new Vector3(5f, 0f, 5f), places[3], 0.05f);
         AssertEvenlySpaced(places, 0.1f);
         Assert.True(arranger.content!.GetChild(0).Forward.Z > 0.5f, "the first block does not follow the curve up");
     }
@@ -108,10 +106,10 @@ public sealed class TrackToolsTests : IDisposable
         arranger.ArrangeChildren();
 
         var places = Placed(arranger);
-        AssertNear(Vector3.Zero, places[0]);
+        Near.Equal(Vector3.Zero, places[0], 1e-4f);
 
         // The eighth point starts no whole segment and is ignored.
-        AssertNear(new Vector3(12f, 0f, 16f), places[^1]);
+        Near.Equal(new Vector3(12f, 0f, 16f), places[^1], 1e-4f);
         AssertEvenlySpaced(places, 0.02f);
     }
 
@@ -137,9 +135,9 @@ public sealed class TrackToolsTests : IDisposable
         var samples = BezierPath.Resample([Vector3.Zero, new Vector3(1f, 0f, 0f), new Vector3(1f, 0f, 1f), new Vector3(4f, 0f, 1f)], 6);
 
         Assert.Equal(6, samples.Count);
-        AssertNear(new Vector3(1f, 0f, 0f), samples[1]);
-        AssertNear(new Vector3(1f, 0f, 1f), samples[2]);
-        AssertNear(new Vector3(4f, 0f, 1f), samples[5]);
+        Near.Equal(new Vector3(1f, 0f, 0f), samples[1], 1e-4f);
+        Near.Equal(new Vector3(1f, 0f, 1f), samples[2], 1e-4f);
+        Near.Equal(new Vector3(4f, 0f, 1f), samples[5], 1e-4f);
         Assert.Empty(BezierPath.Resample([Vector3.One], 4));
         Assert.Equal(new[] { Vector3.Zero }, BezierPath.Resample([Vector3.Zero, Vector3.UnitX], 1));
     }
@@ -161,10 +159,10 @@ public sealed class TrackToolsTests : IDisposable
 
         game.Host.Step();
 
-        AssertNear(new Vector3(x, y, 0f), between.Transform.Position);
+        Near.Equal(new Vector3(x, y, 0f), between.Transform.Position, 1e-4f);
         b.Position = new Vector3(10f, 0f, 10f);
         game.Host.Step();
-        AssertNear(new Vector3(x, y, x), between.Transform.Position);
+        Near.Equal(new Vector3(x, y, x), between.Transform.Position, 1e-4f);
     }
 
     [Theory]

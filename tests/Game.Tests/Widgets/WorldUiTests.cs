@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Engine.UI;
 using EventBusSystem;
 using Game.Player;
@@ -15,9 +16,6 @@ public sealed class WorldUiTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + ", got " + actual);
-
     [Fact]
     public void A_name_tag_faces_the_way_the_announced_camera_looks_until_it_stops_following()
     {
@@ -27,14 +25,14 @@ public sealed class WorldUiTests : IDisposable
 
         camera.Transform.Rotation = Euler.ToQuaternion(new Vector3(20f, 90f, 0f));
         game.Host.Step();
-        AssertNear(camera.Transform.Forward, tag.Transform.Forward);
+        Near.Equal(camera.Transform.Forward, tag.Transform.Forward);
 
         tag.SetIsFollowing(false);
         var frozen = tag.Transform.Forward;
         camera.Transform.Rotation = Euler.ToQuaternion(new Vector3(0f, -45f, 0f));
         game.Host.Step();
         Assert.False(tag.Enabled);
-        AssertNear(frozen, tag.Transform.Forward);
+        Near.Equal(frozen, tag.Transform.Forward);
     }
 
     [Fact]

@@ -3,16 +3,16 @@ using Engine.Rendering;
 
 namespace Game.Content.Characters;
 
-/// <summary>The pictures of skins, clothing pieces and extra items, drawn from their parts in the skeleton's rest pose.</summary>
+/// <summary>The pictures of skins, clothing pieces and extra items, drawn from their parts in the skeleton's rest pose when a screen first shows them.</summary>
 internal sealed class CharacterIcons(ShapeMeshes meshes)
 {
     private readonly IconPainter painter = new();
 
     /// <summary>A skin seen from the front.</summary>
-    public Texture2D Skin(SkinEntry skin) => painter.Paint(OnSkeleton(CharacterKit.PartsOf(skin), skin.Style), fromBehind: false);
+    public Texture2D Skin(SkinEntry skin) => painter.PaintWhenShown(() => OnSkeleton(CharacterKit.PartsOf(skin), skin.Style), fromBehind: false);
 
     /// <summary>A clothing piece seen from the front, as the blocky body wears it.</summary>
-    public Texture2D Clothing(ClothingDesign piece) => painter.Paint(OnSkeleton(piece.Parts, RobloxBody.Instance), fromBehind: false);
+    public Texture2D Clothing(ClothingDesign piece) => painter.PaintWhenShown(() => OnSkeleton(piece.Parts, RobloxBody.Instance), fromBehind: false);
 
     /// <summary>An extra item seen from behind, the side it shows on the wearer's back; the empty item gets an empty picture.</summary>
     public Texture2D Item(ItemDesign item)
@@ -22,6 +22,11 @@ internal sealed class CharacterIcons(ShapeMeshes meshes)
             return IconPainter.Nothing();
         }
 
+        return painter.PaintWhenShown(() => Shapes(item), fromBehind: true);
+    }
+
+    private List<IconShape> Shapes(ItemDesign item)
+    {
         var shapes = new List<IconShape>();
         foreach (var part in item.Parts)
         {
@@ -31,7 +36,7 @@ internal sealed class CharacterIcons(ShapeMeshes meshes)
             }
         }
 
-        return painter.Paint(shapes, fromBehind: true);
+        return shapes;
     }
 
     private static Matrix4x4 Placement(Vector3 center, Vector3 size, PartSpec part) =>

@@ -27,7 +27,11 @@ internal sealed class IconPainter
     private readonly List<Vector2> projected = new();
     private readonly Dictionary<Mesh, Vector3[]> corners = new(ReferenceEqualityComparer.Instance);
 
-    public Texture2D Paint(IReadOnlyList<IconShape> shapes, bool fromBehind)
+    /// <summary>A picture of the shapes that <paramref name="shapes"/> gives, painted the first time it is shown.</summary>
+    public Texture2D PaintWhenShown(Func<IReadOnlyList<IconShape>> shapes, bool fromBehind) =>
+        Texture2D.PaintedOnFirstUse(Size, Size, texture => Paint(shapes(), fromBehind, texture));
+
+    private void Paint(IReadOnlyList<IconShape> shapes, bool fromBehind, Texture2D texture)
     {
         Array.Clear(canvas);
         var facing = fromBehind ? -1f : 1f;
@@ -66,7 +70,7 @@ internal sealed class IconPainter
             Fill(scaled, Shade(color, 1.12f), Shade(color, 0.82f));
         }
 
-        return Shrink();
+        Shrink(texture);
     }
 
     /// <summary>A crossed-out ring: the picture of "nothing worn".</summary>
@@ -241,10 +245,9 @@ internal sealed class IconPainter
         }
     }
 
-    /// <summary>Averages each 2 x 2 block of the canvas into one pixel, weighting colours by their cover.</summary>
-    private Texture2D Shrink()
+    /// <summary>Averages each 2 x 2 block of the canvas into one pixel of <paramref name="texture"/>, weighting colours by their cover.</summary>
+    private void Shrink(Texture2D texture)
     {
-        var texture = new Texture2D(Size, Size);
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
@@ -272,6 +275,5 @@ internal sealed class IconPainter
             }
         }
 
-        return texture;
     }
 }

@@ -44,6 +44,9 @@ public static class PlayerRig
     private static readonly Color HorrorLightColor = new(0.8f, 0.88f, 1f);
     private static readonly Vector3 LookAtHead = new(0f, 1.4f, 0f);
 
+    /// <summary>Where a bot passing low in front of the camera would hide the player's legs.</summary>
+    private static readonly Vector3 KneeHeight = new(0f, 0.5f, 0f);
+
     /// <summary>What the camera must keep in sight: high enough that the ground around the feet is never on the way to it.</summary>
     private static readonly Vector3 ChestHeight = new(0f, 1.2f, 0f);
 
@@ -164,6 +167,7 @@ public static class PlayerRig
         fader.FadeSpeed = PropFadeSpeed;
         var botsInTheWay = camera.GameObject.AddComponent<CameraObstructionHandler>();
         botsInTheWay.player = chest.Transform;
+        botsInTheWay.playerLow = ContentBlocks.Child("Low view target", body, KneeHeight).Transform;
         botsInTheWay.obstructionMask = ViewLayers.Bots;
         var fall = root.AddComponent<FallWatch>();
         fall.orbit = orbit;

@@ -72,8 +72,6 @@ internal sealed class CollectMap
     /// <summary>The middle of the cell whose south-west corner is point (<paramref name="column"/>, <paramref name="row"/>).</summary>
     public Vector3 CellCentre(int column, int row) => NodeAt(column, row) + new Vector3(Spacing / 2f, 0f, Spacing / 2f);
 
-    public bool IsCellTaken(int column, int row) => takenCells[column, row];
-
     /// <summary>The point (<paramref name="column"/>, <paramref name="row"/>); null where it was taken away.</summary>
     public Point? Node(int column, int row) => nodes[column, row];
 
@@ -112,17 +110,38 @@ internal sealed class CollectMap
         }
     }
 
-    /// <summary>Lets characters stand on the ground point (<paramref name="column"/>, <paramref name="row"/>) when it is there.</summary>
-    public void PlaceOnGround(int column, int row)
+    /// <summary>Lets characters stand on every other ground point, in a chequered pattern, where the points are there.</summary>
+    public void PlaceOnGroundChequered()
     {
-        if (nodes[column, row] is { } node)
+        for (var column = 0; column < Side; column++)
         {
-            PlacementPoints.Add(node.transform);
+            for (var row = 0; row < Side; row++)
+            {
+                if (((column + row) & 1) == 0 && nodes[column, row] is { } node)
+                {
+                    PlacementPoints.Add(node.transform);
+                }
+            }
         }
     }
 
-    /// <summary>Takes the cell for a prop, so no perch goes there.</summary>
-    public void TakeCell(int column, int row) => takenCells[column, row] = true;
+    /// <summary>The middles of the cells no perch, pond or prop has taken yet, row by row.</summary>
+    public List<Vector3> FreeCellCentres()
+    {
+        var centres = new List<Vector3>();
+        for (var column = 0; column < Side - 1; column++)
+        {
+            for (var row = 0; row < Side - 1; row++)
+            {
+                if (!takenCells[column, row])
+                {
+                    centres.Add(CellCentre(column, row));
+                }
+            }
+        }
+
+        return centres;
+    }
 
     /// <summary>
     /// A block <paramref name="height"/> metres high in cell (<paramref name="column"/>,

@@ -28,16 +28,7 @@ internal sealed class DesertScenery(CollectMap map, float half)
         Towers();
         Mesas();
         Temples();
-        for (var column = 0; column < map.Side; column++)
-        {
-            for (var row = 0; row < map.Side; row++)
-            {
-                if (((column + row) & 1) == 0)
-                {
-                    map.PlaceOnGround(column, row);
-                }
-            }
-        }
+        map.PlaceOnGroundChequered();
 
         FillCells();
         Dunes();
@@ -83,33 +74,24 @@ internal sealed class DesertScenery(CollectMap map, float half)
     /// <summary>Something in most of the other cells, drawn from the map's seed: rocks, cacti, ruins or a dry bush.</summary>
     private void FillCells()
     {
-        for (var column = 0; column < map.Side - 1; column++)
+        foreach (var centre in map.FreeCellCentres())
         {
-            for (var row = 0; row < map.Side - 1; row++)
+            switch (props.Kit.Below(6))
             {
-                if (map.IsCellTaken(column, row))
-                {
-                    continue;
-                }
-
-                var centre = map.CellCentre(column, row);
-                switch (props.Kit.Below(6))
-                {
-                    case 0:
-                    case 1:
-                        Boulders(centre);
-                        break;
-                    case 2:
-                    case 3:
-                        Cactus(props.Near(centre, 1.5f), props.Kit.Between(2f, 3.4f));
-                        break;
-                    case 4:
-                        BrokenWall(centre);
-                        break;
-                    default:
-                        props.Shape("Dry bush", Mesh.Sphere, props.Near(centre, 2f) + new Vector3(0f, 0.3f, 0f), new Vector3(1.4f, 0.7f, 1.4f), bush);
-                        break;
-                }
+                case 0:
+                case 1:
+                    Boulders(centre);
+                    break;
+                case 2:
+                case 3:
+                    Cactus(props.Near(centre, 1.5f), props.Kit.Between(2f, 3.4f));
+                    break;
+                case 4:
+                    BrokenWall(centre);
+                    break;
+                default:
+                    props.Shape("Dry bush", Mesh.Sphere, props.Near(centre, 2f) + new Vector3(0f, 0.3f, 0f), new Vector3(1.4f, 0.7f, 1.4f), bush);
+                    break;
             }
         }
     }

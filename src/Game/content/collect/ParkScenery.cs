@@ -41,16 +41,7 @@ internal sealed class ParkScenery(CollectMap map, float half)
         ClimbingFrames();
         Kiosks();
         Bandstands();
-        for (var column = 0; column < map.Side; column++)
-        {
-            for (var row = 0; row < map.Side; row++)
-            {
-                if (((column + row) & 1) == 0)
-                {
-                    map.PlaceOnGround(column, row);
-                }
-            }
-        }
+        map.PlaceOnGroundChequered();
 
         FillCells();
         City();
@@ -114,7 +105,8 @@ internal sealed class ParkScenery(CollectMap map, float half)
         {
             var hut = map.PadPerch(column, row, 3.5f, kiosk);
             var top = hut.Transform.Position + new Vector3(0f, 1.75f, 0f);
-            props.Shape("Roof", Mesh.Cube, top + new Vector3(0f, 0.1f, 0f), new Vector3(CollectMap.PerchSize + 0.4f, 0.2f, CollectMap.PerchSize + 0.4f), roof);
+            // The roof's red top is the floor up there, flush with the hut's top.
+            props.Shape("Roof", Mesh.Cube, top + new Vector3(0f, -0.09f, 0f), new Vector3(CollectMap.PerchSize + 0.4f, 0.2f, CollectMap.PerchSize + 0.4f), roof);
             props.Shape("Counter", Mesh.Cube, top + new Vector3(0f, -1.8f, -2.55f), new Vector3(3f, 0.8f, 0.2f), wood);
         }
     }
@@ -138,33 +130,24 @@ internal sealed class ParkScenery(CollectMap map, float half)
     /// <summary>Something in most of the other cells, drawn from the map's seed: a tree, a bench by a lamp, or a flower bed.</summary>
     private void FillCells()
     {
-        for (var column = 0; column < map.Side - 1; column++)
+        foreach (var centre in map.FreeCellCentres())
         {
-            for (var row = 0; row < map.Side - 1; row++)
+            switch (props.Kit.Below(5))
             {
-                if (map.IsCellTaken(column, row))
-                {
-                    continue;
-                }
-
-                var centre = map.CellCentre(column, row);
-                switch (props.Kit.Below(5))
-                {
-                    case 0:
-                    case 1:
-                        Tree(props.Near(centre, 1.5f), props.Kit.Between(3.5f, 5.5f), props.Kit.Below(4) == 0 ? blossom : leaves);
-                        break;
-                    case 2:
-                        Bench(centre);
-                        break;
-                    case 3:
-                        FlowerBed(centre);
-                        break;
-                    default:
-                        Tree(props.Near(centre, 2f), props.Kit.Between(3f, 4f), leaves);
-                        Bench(centre + new Vector3(0f, 0f, -2.5f));
-                        break;
-                }
+                case 0:
+                case 1:
+                    Tree(props.Near(centre, 1.5f), props.Kit.Between(3.5f, 5.5f), props.Kit.Below(4) == 0 ? blossom : leaves);
+                    break;
+                case 2:
+                    Bench(centre);
+                    break;
+                case 3:
+                    FlowerBed(centre);
+                    break;
+                default:
+                    Tree(props.Near(centre, 2f), props.Kit.Between(3f, 4f), leaves);
+                    Bench(centre + new Vector3(0f, 0f, -2.5f));
+                    break;
             }
         }
     }

@@ -106,11 +106,7 @@ public static class GalleriesScene
     {
         var canvas = UiFactory.Canvas("Galleries Canvas", GameHud.HudSortOrder);
         canvas.GameObject.AddComponent<ToggleUI>().canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
-        UiFactory.Panel("Caption", canvas.Transform, Vector2.Zero, new Vector2(20f, 20f), new Vector2(900f, 180f), Palette.PanelDark);
-        var title = UiFactory.Label("Title", canvas.Transform, "Galleries · <color=#FFC428>Галереи</color>", 52f, TextAlignment.Left, bold: true);
-        title.Rect.Place(Vector2.Zero, new Vector2(40f, 28f), new Vector2(860f, 70f));
-        var about = UiFactory.Label("About", canvas.Transform, "Stand on a glowing pad to buy; walk through the golden arch.<br>Встаньте на светящуюся площадку, чтобы купить; пройдите под золотой аркой.", 28f, TextAlignment.TopLeft);
-        about.Rect.Place(Vector2.Zero, new Vector2(40f, 105f), new Vector2(860f, 90f));
+        SceneCaption.Build(canvas.Transform, "GalleriesTitle", 52f, "GalleriesAbout", 28f, new Vector2(900f, 180f));
 
         var coins = UiFactory.Panel("Coins", canvas.Transform, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(300f, 110f), Palette.PanelDark, cornerRadius: 55f);
         HudIcons.Coin(coins.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), 76f);

@@ -89,12 +89,13 @@ public static class PlayerControls
     /// <summary>The built controls: the player's input, the camera drag area, and the keys and stick that turn the cameras.</summary>
     public sealed record Built(InputPlayer Input, InputCamera DragArea, DesktopCameraControls CameraKeys, List<UiRect> BottomControls)
     {
-        /// <summary>Keeps the controls at the bottom of the screen above the banner <paramref name="banner"/> shows.</summary>
-        public void KeepClearOf(BannerCreator banner)
+        /// <summary>Keeps the controls at the bottom of the screen above the banner <paramref name="banner"/> shows, with <paramref name="above"/> moving up out of their way.</summary>
+        public void KeepClearOf(BannerCreator banner, params UiRect[] above)
         {
             var clearance = DragArea.GameObject.AddComponent<BannerClearance>();
             clearance.banner = banner;
             clearance.lifted = BottomControls;
+            clearance.makingRoom = [.. above];
         }
 
         /// <summary>Lets the right stick and right-drag turn the cameras of <paramref name="rig"/> as a drag on the area does.</summary>

@@ -52,6 +52,7 @@ internal static class CharacterShopPanel
 
         content.MainMenuPersImages = TypeTabs(block.Transform, content.Data.PlayersMain.Count);
         var clothing = new GameObject[ClothingCategories.Length];
+        var clothingCaptions = new LabelSizeGroup();
         var clothingWidth = (Width - (2f * Margin) - (4f * 12f)) / ClothingCategories.Length;
         for (var i = 0; i < ClothingCategories.Length; i++)
         {
@@ -59,16 +60,19 @@ internal static class CharacterShopPanel
             var position = new Vector2(Margin + (i * (clothingWidth + 12f)), 262f);
             var category = Category(block.Transform, textKey, position, new Vector2(clothingWidth, 84f), ButtonController.Type.CustomizationCategory, key);
             Highlight(category, key);
+            category.GetComponentInChildren<Label>()!.SizeGroup = clothingCaptions;
             clothing[i] = category.GameObject;
         }
 
         content.MainMenuCustomizationBtns = clothing;
         var tabWidth = (Width - (2f * Margin) - 12f) / ItemTabs.Length;
+        var tabCaptions = new LabelSizeGroup();
         for (var i = 0; i < ItemTabs.Length; i++)
         {
             var (key, textKey) = ItemTabs[i];
             var tab = Category(block.Transform, textKey, new Vector2(Margin + (i * (tabWidth + 12f)), 366f), new Vector2(tabWidth, 84f), ButtonController.Type.CustomizationItemsCategory, key);
             Highlight(tab, key);
+            tab.GetComponentInChildren<Label>()!.SizeGroup = tabCaptions;
         }
 
         content.UpperScrollParent = List(block.Transform);

@@ -32,17 +32,18 @@ internal static class SettingsBlockPanel
 
         // Captioned by the panel with the track playing, not by a text key.
         var music = WithEffect(UiFactory.Button("Music Track", panel.Transform, string.Empty, TopLeft, ControlAt(0), new Vector2(ControlWidth, RowHeight - 10f), Palette.Dusk, settings.NextTrack));
-        Row(panel.Transform, 0, "SettingsMusic");
+        var captions = new LabelSizeGroup();
+        Row(panel.Transform, 0, "SettingsMusic", captions);
         settings.trackLabel = Caption(music);
 
-        Row(panel.Transform, 1, "SettingsMusicVolume");
+        Row(panel.Transform, 1, "SettingsMusicVolume", captions);
         settings.musicVolume = Slider("Music Volume", panel.Transform, 1, 0f, 1f);
-        Row(panel.Transform, 2, "SettingsEffectsVolume");
+        Row(panel.Transform, 2, "SettingsEffectsVolume", captions);
         settings.effectsVolume = Slider("Effects Volume", panel.Transform, 2, 0f, 1f);
-        Row(panel.Transform, 3, "SettingsCamera");
+        Row(panel.Transform, 3, "SettingsCamera", captions);
         settings.cameraSensitivity = Slider("Camera Sensitivity", panel.Transform, 3, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
 
-        Row(panel.Transform, 4, "SettingsLanguage");
+        Row(panel.Transform, 4, "SettingsLanguage", captions);
         var language = UiFactory.Label("Language", panel.Transform, string.Empty, 46f, TextAlignment.Left, bold: true);
         language.Rect.Place(TopLeft, ControlAt(4), new Vector2(ControlWidth, RowHeight));
         settings.languageLabel = language;
@@ -60,9 +61,10 @@ internal static class SettingsBlockPanel
 
     private static Vector2 ControlAt(int row) => new(PanelSize.X - 60f - ControlWidth, RowTop(row));
 
-    private static void Row(Transform panel, int row, string textKey)
+    private static void Row(Transform panel, int row, string textKey, LabelSizeGroup captions)
     {
         var label = UiFactory.Localized(UiFactory.Label("Row " + row, panel, string.Empty, 44f, TextAlignment.Left), textKey);
+        label.SizeGroup = captions;
         label.Rect.Place(TopLeft, new Vector2(60f, RowTop(row)), new Vector2(LabelWidth, RowHeight));
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.UI;
 using EventBusSystem;
 using Game.Content.Characters;
 using Game.Content.Hud;
@@ -93,21 +92,18 @@ public static class PlaygroundScene
     private static void BuildInterface(GameObject world)
     {
         var canvas = UiFactory.Canvas("Playground Canvas", sortOrder: 10);
-        UiFactory.Panel("Caption", canvas.Transform, Vector2.Zero, new Vector2(20f, 20f), new Vector2(900f, 220f), Palette.PanelDark);
-        var title = UiFactory.Label("Title", canvas.Transform, "Playground · <color=#FFC428>Полигон</color>", 64f, TextAlignment.Left, bold: true);
-        title.Rect.Place(Vector2.Zero, new Vector2(40f, 30f), new Vector2(860f, 90f));
-        var about = UiFactory.Label("About", canvas.Transform, "Slopes, steps, a tunnel, a ladder, a lift and a jump pad.<br>Склоны, ступени, тоннель, лестница, лифт и батут.", 34f, TextAlignment.TopLeft);
-        about.Rect.Place(Vector2.Zero, new Vector2(40f, 125f), new Vector2(860f, 100f));
+        // Narrow enough to leave room for the buttons on the right on a 4:3 screen.
+        SceneCaption.Build(canvas.Transform, "PlaygroundTitle", 64f, "PlaygroundAbout", 34f, new Vector2(640f, 250f));
 
         var topRight = new Vector2(1f, 0f);
         var sky = 0;
-        UiFactory.Button("Sky", canvas.Transform, "Sky · Небо", topRight, new Vector2(-40f, 40f), new Vector2(440f, 110f), Palette.Dusk, () =>
+        HudScreens.Button("Sky", canvas.Transform, "PlaygroundSky", topRight, new Vector2(-40f, 40f), new Vector2(440f, 110f), Palette.Dusk, () =>
         {
             sky = (sky + 1) % Skies.Length;
             ApplySky(Runtime.Current.RenderSettings, Skies[sky]);
         });
-        UiFactory.Button("Glass", canvas.Transform, "Glass · Стекло", topRight, new Vector2(-520f, 40f), new Vector2(440f, 110f), Palette.Go, () => ToggleGlass(world));
-        UiFactory.Button("View", canvas.Transform, "View · Вид", topRight, new Vector2(-520f, 170f), new Vector2(440f, 110f), Palette.Dusk, static () =>
+        HudScreens.Button("Glass", canvas.Transform, "PlaygroundGlass", topRight, new Vector2(-520f, 40f), new Vector2(440f, 110f), Palette.Go, () => ToggleGlass(world));
+        HudScreens.Button("View", canvas.Transform, "PlaygroundView", topRight, new Vector2(-520f, 170f), new Vector2(440f, 110f), Palette.Dusk, static () =>
             EventBus.RaiseEvent<IPlayerCameraHandler>(static handler => handler.OnToggle()));
     }
 

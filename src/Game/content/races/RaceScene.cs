@@ -76,7 +76,7 @@ internal static class RaceScene
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
         modules.AddComponent<GhostRace>();
-        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>());
+        controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>(), hud.SkipLevelButton.GetComponent<Engine.UI.UiRect>()!);
         modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;
     }

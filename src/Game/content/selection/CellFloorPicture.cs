@@ -22,12 +22,6 @@ internal static class CellFloorPicture
     private const int RowGrowth = 4;
     private const int CellSide = 3;
 
-    private static readonly Color[] Bands =
-    [
-        Color.FromBytes(235, 60, 60), Color.FromBytes(250, 150, 40), Color.FromBytes(250, 225, 60),
-        Color.FromBytes(80, 200, 90), Color.FromBytes(60, 140, 240), Color.FromBytes(150, 80, 220),
-    ];
-
     public static Texture2D Paint(RaceLook look, Color[] canvas)
     {
         for (var y = 0; y < Height; y++)
@@ -56,9 +50,9 @@ internal static class CellFloorPicture
             {
                 var distance = MathF.Sqrt(((x - centreX) * (x - centreX)) + ((y - centreY) * (y - centreY)));
                 var band = (int)((112f - distance) / 6f);
-                if (distance <= 112f && band < Bands.Length)
+                if (distance <= 112f && band < SkyArena.RainbowBands.Count)
                 {
-                    canvas[(y * Width) + x] = Bands[band];
+                    canvas[(y * Width) + x] = SkyArena.RainbowBands[band];
                 }
             }
         }

@@ -28,7 +28,7 @@ internal static class RaceCard
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Builds the card filling <paramref name="cell"/>, which it is placed in.</summary>
-    public static LevelSelection Build(UiRect cell, RaceEntry race, SimpleSound? sound, Toast comingSoon)
+    public static LevelSelection Build(UiRect cell, RaceEntry race, SimpleSound? sound, Toast comingSoon, LabelSizeGroup names)
     {
         var face = cell.GameObject.AddComponent<Image>();
         face.Color = Face;
@@ -41,6 +41,7 @@ internal static class RaceCard
 
         var picture = BuildPicture(cell.Transform, race);
         var name = UiFactory.Localized(UiFactory.Label("Name", cell.Transform, string.Empty, 40f, bold: true), race.NameKey);
+        name.SizeGroup = names;
         name.Rect.SetAnchors(new Vector2(0f, PictureHeight), Vector2.One);
         name.Rect.AnchoredPosition = Vector2.Zero;
         name.Rect.SizeDelta = new Vector2(-28f, -16f);

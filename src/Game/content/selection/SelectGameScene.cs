@@ -63,6 +63,7 @@ public static class SelectGameScene
 
         var sound = ObstacleSounds.Load(SelectSoundPath);
         var races = RaceCatalogue.Races;
+        var names = new LabelSizeGroup();
         var rows = (races.Count + Columns - 1) / Columns;
         for (var i = 0; i < races.Count; i++)
         {
@@ -73,7 +74,7 @@ public static class SelectGameScene
             cell.SetAnchors(new Vector2(column / Columns, (float)row / rows), new Vector2((column + 1f) / Columns, (row + 1f) / rows));
             cell.AnchoredPosition = Vector2.Zero;
             cell.SizeDelta = new Vector2(-CardGap);
-            RaceCard.Build(cell, races[i], sound, comingSoon);
+            RaceCard.Build(cell, races[i], sound, comingSoon, names);
         }
     }
 }

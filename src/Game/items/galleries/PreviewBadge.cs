@@ -26,6 +26,12 @@ public abstract class PreviewBadge : Behaviour, IMainCameraHandler
     private const float MinScreenScale = 0.3f;
     private const float MaxScreenScale = 1.1f;
 
+    /// <summary>Badges farther from the camera than this are not shown: they would only clutter the view.</summary>
+    public const float MaxShownDistance = 30f;
+
+    /// <summary>Canvas units along the top of the screen that the HUD's buttons and counters take; no badge shows there.</summary>
+    public const float HudBand = 190f;
+
     public Label? label;
 
     /// <summary>Fades the badge, hidden (alpha 0) until the player comes near; its object is the one scaled up for a video.</summary>
@@ -174,22 +180,39 @@ public abstract class PreviewBadge : Behaviour, IMainCameraHandler
         }
 
         var seen = camera.WorldToScreenPoint(Transform.Position);
-        var isInFront = seen.Z > camera.NearClipPlane && !float.IsNaN(seen.X);
-        if (screenAnchor.GameObject.ActiveSelf != isInFront)
+        var isInFront = seen.Z > camera.NearClipPlane && seen.Z < MaxShownDistance && !float.IsNaN(seen.X);
+        var scale = 1f;
+        var area = default(Rect);
+        if (isInFront)
         {
-            screenAnchor.GameObject.SetActive(isInFront);
+            var pixelsPerMetre = camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f)) * seen.Z);
+            var unitsPerPixel = 1f / canvas.ScaleFactor;
+            scale = Math.Clamp(worldHeight * pixelsPerMetre * unitsPerPixel / screenAnchor.SizeDelta.Y, MinScreenScale, MaxScreenScale);
+            screenAnchor.AnchoredPosition = new Vector2(seen.X, seen.Y) * unitsPerPixel;
+            screenAnchor.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            area = ScreenArea(seen, scale * canvas.ScaleFactor);
+            isInFront = area.Y > HudBand * canvas.ScaleFactor;
         }
 
-        if (!isInFront)
+        var board = BadgeBoard.Current;
+        if (isInFront)
         {
-            return;
+            board.Submit(this, area, seen.Z);
         }
 
-        var pixelsPerMetre = camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f)) * seen.Z);
-        var unitsPerPixel = 1f / canvas.ScaleFactor;
-        var scale = Math.Clamp(worldHeight * pixelsPerMetre * unitsPerPixel / screenAnchor.SizeDelta.Y, MinScreenScale, MaxScreenScale);
-        screenAnchor.AnchoredPosition = new Vector2(seen.X, seen.Y) * unitsPerPixel;
-        screenAnchor.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var isShown = isInFront && !board.IsCovered(this);
+        if (screenAnchor.GameObject.ActiveSelf != isShown)
+        {
+            screenAnchor.GameObject.SetActive(isShown);
+        }
+    }
+
+    /// <summary>The window pixels the badge takes around the point <paramref name="seen"/>, at <paramref name="pixelsPerUnit"/>.</summary>
+    private Rect ScreenArea(Vector3 seen, float pixelsPerUnit)
+    {
+        var faceScale = canvasGroup?.Transform.LocalScale.X ?? 1f;
+        var half = screenAnchor!.SizeDelta * (faceScale * pixelsPerUnit / 2f);
+        return new Rect(seen.X - half.X, seen.Y - half.Y, 2f * half.X, 2f * half.Y);
     }
 
     protected override void OnDestroy() => EventBus.Unsubscribe(this);

@@ -79,21 +79,10 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
 
         var feet = player.Rigidbody.Position;
         var stage = CurrentStage();
-        if (stage?.wayOn is { IsOpen: true } way && (ReferenceEquals(leaving, stage) || hud.ShownSeconds > LastSafeSecond))
+        if (stage is not null && IsLeaving(stage, feet))
         {
-            if (!ReferenceEquals(leaving, stage))
-            {
-                leaving = stage;
-                wayPoint = 0;
-            }
-
-            if (!(way.isPlayerOnFloor && hud.ShownSeconds <= LastSafeSecond && PilotControls.Across(way.route[0].Position - feet) > NearBridge))
-            {
-                FollowWayOn(way, feet);
-                return;
-            }
-
-            leaving = null;
+            FollowWayOn(stage.wayOn!, feet);
+            return;
         }
 
         if (stage is null)
@@ -112,6 +101,39 @@ public sealed class CellFloorPilot : Behaviour, IRacePilot
         }
 
         StandOnTarget(stage, feet);
+    }
+
+    /// <summary>
+    /// Whether to cross now: the way on is open and either the run phase has time left to start
+    /// out, or the player has set out already and is near the bridge or off the floor when time
+    /// runs short (farther out on the floor, it turns back to a target cell until the next cycle).
+    /// </summary>
+    private bool IsLeaving(ColorTrapHelper stage, Vector3 feet)
+    {
+        if (stage.wayOn is not { IsOpen: true } way)
+        {
+            return false;
+        }
+
+        var timeShort = hud.ShownSeconds <= LastSafeSecond;
+        if (!ReferenceEquals(leaving, stage))
+        {
+            if (timeShort)
+            {
+                return false;
+            }
+
+            leaving = stage;
+            wayPoint = 0;
+        }
+
+        if (timeShort && way.isPlayerOnFloor && PilotControls.Across(way.route[0].Position - feet) > NearBridge)
+        {
+            leaving = null;
+            return false;
+        }
+
+        return true;
     }
 
     private ColorTrapHelper? CurrentStage()

@@ -133,7 +133,7 @@ public sealed class CollectableController : SceneModule, ICollectableSkinHandler
 
         var order = CollectOrder.Points(tutorialPoint, points);
         var count = isForEveryPoint ? Math.Min(order.Count, SkinsToPlace) : SkinsToPlace;
-        if (order.Count < count || order.Count > SkinsToPlace && isForEveryPoint)
+        if (order.Count < count || (isForEveryPoint && order.Count > SkinsToPlace))
         {
             Log.Error("The collect race of \"" + GameObject.Scene.Name + "\" places " + count.ToString(CultureInfo.InvariantCulture)
                 + " characters on " + order.Count.ToString(CultureInfo.InvariantCulture) + " points.");

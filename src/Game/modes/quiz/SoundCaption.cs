@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Platform;
 using Game.UI;
 
 namespace Game.Modes.Quiz;
@@ -21,8 +22,10 @@ public sealed class SoundCaption : Behaviour
     /// <summary>The caption hangs this many canvas units below the button.</summary>
     public const float Below = 70f;
 
-    /// <summary>...and stays this far from the screen's bottom edge...</summary>
+    /// <summary>...and stays this far from the screen's edges, above the ad banner's strip at the bottom...</summary>
     private const float Margin = 40f;
+
+    private const float BottomMargin = Margin + BannerStrip.Height;
 
     /// <summary>...and its middle within this share of the width either side of the screen's middle, clear of the joystick and the buttons.</summary>
     private const float CentralShare = 0.12f;
@@ -80,6 +83,6 @@ public sealed class SoundCaption : Behaviour
         var middle = size.X / 2f;
         screenAnchor.AnchoredPosition = new Vector2(
             Math.Clamp(at.X, middle - (size.X * CentralShare), middle + (size.X * CentralShare)),
-            Math.Clamp(at.Y + Below, half.Y + Margin, Math.Max(half.Y + Margin, size.Y - half.Y - Margin)));
+            Math.Clamp(at.Y + Below, half.Y + Margin, Math.Max(half.Y + Margin, size.Y - half.Y - BottomMargin)));
     }
 }

@@ -20,6 +20,9 @@ public sealed class CameraObstructionHandler : Behaviour
 
     public Transform? player;
 
+    /// <summary>A second point of the player to keep in sight (the feet, say), so that what hides the lower body is seen through too; none looks at <see cref="player"/> alone.</summary>
+    public Transform? playerLow;
+
     public LayerMask obstructionMask = Physics.DefaultRaycastLayers;
 
     public float transparency = 0.3f;
@@ -72,16 +75,23 @@ public sealed class CameraObstructionHandler : Behaviour
     /// <summary>The colliders between the camera and the player into <see cref="hits"/>; returns how many.</summary>
     private int CastToPlayer()
     {
-        if (player is null)
+        var count = CastTo(player, 0);
+        return count + CastTo(playerLow, count);
+    }
+
+    /// <summary>The colliders between the camera and <paramref name="target"/> into <see cref="hits"/> from <paramref name="first"/> on; returns how many.</summary>
+    private int CastTo(Transform? target, int first)
+    {
+        if (target is null)
         {
             return 0;
         }
 
         var origin = Transform.Position;
-        var toPlayer = player.Position - origin;
-        var distance = toPlayer.Length();
+        var toTarget = target.Position - origin;
+        var distance = toTarget.Length();
         return distance > 0f
-            ? Physics.RaycastAll(origin, toPlayer / distance, hits, distance, obstructionMask)
+            ? Physics.RaycastAll(origin, toTarget / distance, hits.AsSpan(first), distance, obstructionMask)
             : 0;
     }
 

@@ -19,7 +19,8 @@ internal sealed class SkyArena
     private const float BandWidth = 1.6f;
     private const int RainbowSegments = 12;
 
-    private static readonly Color[] RainbowBands =
+    /// <summary>A rainbow's bands from the outside in.</summary>
+    public static readonly IReadOnlyList<Color> RainbowBands =
     [
         Color.FromBytes(235, 60, 60),
         Color.FromBytes(250, 150, 40),
@@ -33,7 +34,7 @@ internal sealed class SkyArena
     private readonly Material cloud = new(Color.White, "Cloud");
     private readonly Material cloudShade = new(Color.FromBytes(222, 236, 255), "Cloud shade");
     private readonly Material balloonString = new(Color.FromBytes(250, 250, 250), "Balloon string");
-    private readonly Material[] bands = new Material[RainbowBands.Length];
+    private readonly Material[] bands = new Material[RainbowBands.Count];
 
     private SkyArena(int seed)
     {

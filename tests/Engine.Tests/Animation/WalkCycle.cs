@@ -1,14 +1,16 @@
 using System.Numerics;
+using Engine.Animation;
 using static Engine.Animation.HumanoidBones;
 
-namespace Engine.Animation;
+namespace Engine.Tests.Animation;
 
 /// <summary>
 /// A looping walk over <see cref="HumanoidBones"/>, hanging limbs along -Y: legs swing in
 /// opposition, a knee bends while its leg passes forward, arms swing against the legs, the
-/// spine twists with the stride and the hips dip twice a cycle, lowest at full stride.
+/// spine twists with the stride and the hips dip twice a cycle, lowest at full stride. The game
+/// animates its characters with clips of its own; the engine's tests play this one.
 /// </summary>
-public static class WalkCycle
+internal static class WalkCycle
 {
     /// <param name="legSwing">Degrees each upper leg swings to either side; a wider swing reads as a run.</param>
     public static AnimationClip Create(string name = "Walk", float length = 1f, float legSwing = 30f)
