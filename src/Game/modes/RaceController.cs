@@ -168,6 +168,9 @@ public sealed class RaceController : SceneModule
 
         var point = spawnPoints[GameRandom.Range(0, spawnPoints.Count)];
         Spawn(point.Position, point.Rotation * SpawnTurn);
+
+        // An open world is timed to its goal (the summit, the maze's way out) from any spawn point; with no plates it has no splits.
+        RaceClock.instance?.Begin(GameObject.Scene.Name, stageCount: 1, resumed: false);
     }
 
     private PlayerStateMachine? Spawn(Vector3 position, Quaternion rotation)
