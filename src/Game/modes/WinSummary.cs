@@ -37,11 +37,19 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 
     public bool IsNewBest { get; private set; }
 
-    /// <summary>As a clock shows it: minutes, seconds and tenths.</summary>
+    /// <summary>As a clock shows it: minutes, seconds and tenths. The race timer shows it ten times a second, so only the string itself is allocated.</summary>
     public static string FormatTime(float seconds)
     {
-        var tenths = (int)MathF.Floor(seconds * 10f);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}.{2}", tenths / 600, tenths / 10 % 60, tenths % 10);
+        var tenths = Math.Max(0, (int)MathF.Floor(seconds * 10f));
+        Span<char> text = stackalloc char[16];
+        var (minutes, rest) = Math.DivRem(tenths, 600);
+        minutes.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        text[length++] = ':';
+        text[length++] = (char)('0' + (rest / 100));
+        text[length++] = (char)('0' + (rest / 10 % 10));
+        text[length++] = '.';
+        text[length++] = (char)('0' + (rest % 10));
+        return new string(text[..length]);
     }
 
     public void OnWinRegular() => Summarise();
