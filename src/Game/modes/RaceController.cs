@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine.Core;
 using Game.Analytics;
 using Game.Core;
+using Game.Modes.Ghosts;
+using Game.Modes.Timing;
 using Game.Monetisation;
 using Game.Player;
 
@@ -85,8 +87,12 @@ public sealed class RaceController : SceneModule
         RacePrefsSet.SetCurrentRaceLevel(CurrentRaceLevel);
     }
 
-    /// <summary>The player reached the plate of stage <paramref name="index"/>: the HUD's bar moves there.</summary>
-    public void OnFinish(int index) => GameCanvas.instance?.SetStage(index, MapPieces.Count);
+    /// <summary>The player reached the plate of stage <paramref name="index"/>: the HUD's bar moves there and the race timer takes a split.</summary>
+    public void OnFinish(int index)
+    {
+        GameCanvas.instance?.SetStage(index, MapPieces.Count);
+        RaceClock.instance?.Split(index);
+    }
 
     public void SetSpawnPoints(List<Transform> points)
     {
@@ -143,7 +149,13 @@ public sealed class RaceController : SceneModule
 
         plate.SetStartingPoint();
         var position = plate.Transform.Position + new Vector3(0f, SpawnHeight, 0f);
-        Spawn(position, plate.Transform.Rotation * SpawnTurn);
+        var player = Spawn(position, plate.Transform.Rotation * SpawnTurn);
+        var race = GameObject.Scene.Name;
+        RaceClock.instance?.Begin(race, MapPieces.Count, resumed: index > 0);
+        if (player is not null)
+        {
+            GhostRace.instance?.Begin(race, player, resumed: index > 0);
+        }
     }
 
     private void SpawnAtRandomPoint()
@@ -156,9 +168,12 @@ public sealed class RaceController : SceneModule
 
         var point = spawnPoints[GameRandom.Range(0, spawnPoints.Count)];
         Spawn(point.Position, point.Rotation * SpawnTurn);
+
+        // An open world is timed to its goal (the summit, the maze's way out) from any spawn point; with no plates it has no splits.
+        RaceClock.instance?.Begin(GameObject.Scene.Name, stageCount: 1, resumed: false);
     }
 
-    private void Spawn(Vector3 position, Quaternion rotation)
+    private PlayerStateMachine? Spawn(Vector3 position, Quaternion rotation)
     {
         if (isSkinGalleryOnSpawn)
         {
@@ -168,10 +183,11 @@ public sealed class RaceController : SceneModule
         if (Player is null)
         {
             Log.Error("The race has no player template; the player is not placed.");
-            return;
+            return null;
         }
 
-        var rig = Player.Instantiate(position, Quaternion.Identity);
-        rig.GetComponent<PlayerInit>()?.Init(rotation);
+        var rig = Player.Instantiate(position, Quaternion.Identity).GetComponent<PlayerInit>();
+        rig?.Init(rotation);
+        return rig?.playerStateMachine;
     }
 }

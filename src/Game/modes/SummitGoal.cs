@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Modes.Timing;
 using Game.Player;
 using Game.UI;
 
@@ -9,7 +10,8 @@ namespace Game.Modes;
 /// <summary>
 /// The goal of an open world with no finish: its summit. A trigger over the summit's top; its
 /// caption tells the player how high the summit is until they stand on it, and then that they
-/// have reached it.
+/// have reached it. Reaching it stops the race timer, whose time to the summit can be the
+/// hill's best.
 /// </summary>
 public sealed class SummitGoal : PlayerTriggerRelay
 {
@@ -33,6 +35,11 @@ public sealed class SummitGoal : PlayerTriggerRelay
 
         IsReached = true;
         Log.Info(ReachedLog);
+        if (RaceClock.instance is { IsRunning: true } clock)
+        {
+            clock.Finish();
+        }
+
         if (caption is not null)
         {
             caption.Text = Localization.Instance.GetText(ReachedKey);

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 using EventBusSystem;
+using Game.Modes.Timing;
 using Game.UI;
 using Game.UI.Widgets;
 
@@ -10,13 +10,13 @@ namespace Game.Modes;
 
 /// <summary>
 /// What the win screen tells of the race just won: the player's place among the bots that
-/// raced the last stage, the time since the race opened, the best time for the race (kept in
-/// the preferences under the scene name and <see cref="BestTimeSuffix"/>, with "New best!" when
-/// beaten), and the coins won counting up; with confetti falling.
+/// raced the last stage, the race's time (the race timer's in a track race, else the time since
+/// the race opened), the best time for the race (kept by <see cref="BestTimes"/>, with "New
+/// best!" when beaten; a race resumed at a saved stage sets none), and the coins won counting
+/// up; with confetti falling.
 /// </summary>
 public sealed class WinSummary : Behaviour, IFindAllHandler
 {
-    public const string BestTimeSuffix = "_BestTime";
     public const float CountUpSeconds = 1f;
 
     public Label? placeLabel;
@@ -37,11 +37,19 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 
     public bool IsNewBest { get; private set; }
 
-    /// <summary>As a clock shows it: minutes, seconds and tenths.</summary>
+    /// <summary>As a clock shows it: minutes, seconds and tenths. The race timer shows it ten times a second, so only the string itself is allocated.</summary>
     public static string FormatTime(float seconds)
     {
-        var tenths = (int)MathF.Floor(seconds * 10f);
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}.{2}", tenths / 600, tenths / 10 % 60, tenths % 10);
+        var tenths = Math.Max(0, (int)MathF.Floor(seconds * 10f));
+        Span<char> text = stackalloc char[16];
+        var (minutes, rest) = Math.DivRem(tenths, 600);
+        minutes.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        text[length++] = ':';
+        text[length++] = (char)('0' + (rest / 100));
+        text[length++] = (char)('0' + (rest / 10 % 10));
+        text[length++] = '.';
+        text[length++] = (char)('0' + (rest % 10));
+        return new string(text[..length]);
     }
 
     public void OnWinRegular() => Summarise();
@@ -81,21 +89,23 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 
     private void Summarise()
     {
-        RaceTime = Time.CurrentTime - openedAt;
+        var race = GameObject.Scene.Name;
         Place = 1 + BotsAhead();
-        var key = GameObject.Scene.Name + BestTimeSuffix;
-        var best = Preferences.GetFloat(key);
-        IsNewBest = best <= 0f || RaceTime < best;
-        if (IsNewBest)
+        if (RaceClock.instance is { IsRunning: true } clock)
         {
-            best = RaceTime;
-            Preferences.SetFloat(key, best);
+            (RaceTime, IsNewBest) = clock.Finish();
+        }
+        else
+        {
+            RaceTime = Time.CurrentTime - openedAt;
+            IsNewBest = BestTimes.Offer(race, RaceTime, []);
         }
 
+        var best = BestTimes.Best(race);
         var texts = Localization.Instance;
         SetText(placeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinPlace"), Place));
         SetText(timeLabel, string.Format(CultureInfo.InvariantCulture, texts.GetText("WinTime"), FormatTime(RaceTime)));
-        SetText(bestLabel, IsNewBest ? texts.GetText("WinNewBest") : string.Format(CultureInfo.InvariantCulture, texts.GetText("WinBest"), FormatTime(best)));
+        SetText(bestLabel, IsNewBest ? texts.GetText("WinNewBest") : best > 0f ? string.Format(CultureInfo.InvariantCulture, texts.GetText("WinBest"), FormatTime(best)) : string.Empty);
         countingSince = Time.UnscaledTime;
         coinsShown = -1;
         confetti?.Play();

@@ -37,12 +37,15 @@ internal sealed class RaceGame : IDisposable
     private PlayerStateMachine? lastPlayer;
     private Vector3 lastFeet;
 
-    /// <summary>With a <paramref name="savedStage"/>, the race goes on from that stage, as after an earlier visit.</summary>
-    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, int savedStage = 0)
+    /// <summary>
+    /// With a <paramref name="savedStage"/>, the race goes on from that stage, as after an earlier
+    /// visit; with a <paramref name="dataPath"/>, the game keeps its files there (and leaves them).
+    /// </summary>
+    public RaceGame(string race = RaceOneScene.Name, int seed = 1, int frameBudget = FrameBudget, bool autoplay = true, int savedStage = 0, string? dataPath = null)
     {
         this.race = race;
         this.frameBudget = frameBudget;
-        Host = new HeadlessHost(randomSeed: seed);
+        Host = new HeadlessHost(dataPath, randomSeed: seed);
         Host.Runtime.SystemLanguage = "en";
         GameStartup.Begin(race);
         Assert.True(RaceLevels.Enter(race));

@@ -142,6 +142,10 @@ public sealed class RaceNineTests
         Assert.Equal(AutoplayOutcome.Won, autoplay.Outcome);
         Assert.True(goal.IsReached);
         Assert.Equal("You reached the summit!", goal.caption.Text);
+        var clock = Game.Modes.Timing.RaceClock.instance!;
+        Assert.False(clock.IsRunning, "The summit should stop the race timer.");
+        Assert.Equal(clock.Elapsed, Game.Modes.Timing.BestTimes.Best(RaceNineScene.Name));
+        Assert.True(clock.Elapsed > 1f);
         Assert.True(Vector3.Distance(RaceNineGame.Feet, HillLayout.Summit) < 5f, "The player should stand on the summit, not at " + RaceNineGame.Feet + ".");
         Assert.True(game.Host.Runtime.QuitRequested);
     }

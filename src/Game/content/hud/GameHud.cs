@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Modes;
+using Game.Modes.Timing;
 using Game.UI;
 using Game.UI.Widgets;
 
@@ -40,6 +41,8 @@ public sealed class GameHud
 
     public GameObject PauseScreen { get; private set; } = null!;
 
+    public RaceClock RaceClock { get; private set; } = null!;
+
     /// <summary>Builds the HUD; its level screen lists <paramref name="levels"/> (the race settings' records).</summary>
     public static GameHud Build(IReadOnlyList<RacePrefsSet.RaceLevel> levels)
     {
@@ -55,6 +58,7 @@ public sealed class GameHud
         var (pause, openPause) = PauseCard.Build(screens.Transform, time, gameCanvas, gameCanvas.ChooseLevelScreen);
         hud.PauseScreen = pause;
         (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, openPause);
+        hud.RaceClock = RaceTimerPanel.Build(canvas.Transform);
         List<GameObject> modal = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, pause, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
         HideUnder(modal, gameCanvas.TipDrag!);
         HideUnder(modal, hud.SkipLevelButton);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Game.Modes;
+using Game.Modes.Ghosts;
 using Game.UI;
 
 namespace Game.Content.Hud;
@@ -14,7 +16,7 @@ internal static class PauseCard
     /// <summary>The pause card (hidden) and the action that pauses the race and shows it.</summary>
     public static (GameObject Screen, Action Open) Build(Transform overlay, GameTimeController time, GameCanvas canvas, GameObject chooseLevel)
     {
-        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(800f, 700f));
+        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(800f, 850f));
         HudScreens.Text("Title", card, "PauseTitle", 50f, 100f, 720f, bold: true).Color = Palette.Sun;
 
         var top = new Vector2(0.5f, 0f);
@@ -35,6 +37,7 @@ internal static class PauseCard
             time.Unpause();
             canvas.OpenMenu();
         });
+        BuildGhostToggle(card, top, size);
         screen.SetActive(false);
         void Open()
         {
@@ -43,5 +46,13 @@ internal static class PauseCard
         }
 
         return (screen, Open);
+    }
+
+    private static void BuildGhostToggle(Transform card, Vector2 top, Vector2 size)
+    {
+        GhostToggle? toggle = null;
+        var button = UiFactory.Button("Ghost", card, string.Empty, top, new Vector2(0f, 670f), size, Palette.Dusk, () => toggle?.Toggle());
+        toggle = button.GameObject.AddComponent<GhostToggle>();
+        toggle.label = button.GetComponentInChildren<Label>();
     }
 }

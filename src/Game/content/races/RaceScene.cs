@@ -8,6 +8,7 @@ using Game.Content.Hud;
 using Game.Content.Sounds;
 using Game.Core;
 using Game.Modes;
+using Game.Modes.Ghosts;
 using Game.Monetisation;
 using Game.UI;
 
@@ -74,6 +75,7 @@ internal static class RaceScene
         var bots = modules.AddComponent<AdvancedBotsController>();
         bots.botPrefab = BotTemplate.Create();
         modules.AddComponent<PlayerCameraKeys>().controls = controls;
+        modules.AddComponent<GhostRace>();
         controls.KeepClearOf(new GameObject("Banner").AddComponent<BannerCreator>(), hud.SkipLevelButton.GetComponent<Engine.UI.UiRect>()!);
         modules.AddComponent<SceneInitialization>().modules = [settings, .. worldModules?.Invoke(race) ?? [], race, bots];
         return race;

@@ -4,7 +4,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Hud;
+using Game.Modes;
 using Game.Modes.Selection;
+using Game.Modes.Timing;
 using Game.UI;
 using Game.UI.Widgets;
 
@@ -69,12 +71,29 @@ internal static class RaceCard
         image.CropToFill = true;
         image.RaycastTarget = false;
 
+        BuildBest(frame.Transform, race.SceneName);
         var badge = UiFactory.Panel("Number", frame.Transform, TopLeft, new Vector2(8f, 8f), new Vector2(64f, 64f), Palette.Night, cornerRadius: 32f);
         badge.OutlineColor = Palette.Text;
         badge.OutlineWidth = 3f;
         var number = UiFactory.Label("Digits", badge.Transform, race.Number.ToString(CultureInfo.InvariantCulture), 36f, bold: true);
         number.Rect.Stretch(8f);
         return frame.Transform;
+    }
+
+    /// <summary>The race's best time in the picture's top right corner, once it has one.</summary>
+    private static void BuildBest(Transform picture, string race)
+    {
+        var best = BestTimes.Best(race);
+        if (best <= 0f)
+        {
+            return;
+        }
+
+        var tag = UiFactory.Panel("Best", picture, new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(170f, 56f), Palette.Night, cornerRadius: 28f);
+        tag.RaycastTarget = false;
+        var time = UiFactory.Label("Time", tag.Transform, WinSummary.FormatTime(best), 36f, bold: true);
+        time.Color = Palette.Sun;
+        time.Rect.Stretch(6f);
     }
 
     /// <summary>A padlock on a dark disc in the middle of the picture, and the video badge that unlocks it.</summary>
