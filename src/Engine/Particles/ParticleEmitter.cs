@@ -79,6 +79,9 @@ public sealed class ParticleEmitter : Renderer
 
     public int LiveCount => buffer.Count;
 
+    /// <summary>Every particle it has sent out so far, the living and the gone.</summary>
+    public int EmittedCount { get; private set; }
+
     public override Bounds Bounds
     {
         get
@@ -116,6 +119,8 @@ public sealed class ParticleEmitter : Renderer
             {
                 return;
             }
+
+            EmittedCount++;
         }
     }
 

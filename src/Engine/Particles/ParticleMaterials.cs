@@ -32,7 +32,7 @@ internal sealed class ParticleMaterials
 
         if (shape == ParticleShape.SoftDisc)
         {
-            material.MainTexture = SoftDisc.Create(32);
+            material.MainTexture = SoftDisc.Create(32, Color.White);
         }
 
         return material;

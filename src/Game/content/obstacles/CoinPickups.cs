@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Obstacles;
 using Game.UI;
@@ -14,14 +13,8 @@ public static class CoinPickups
     /// <summary>How high a spawner holds its coin: about a character's waist.</summary>
     public const float CoinHeight = 1f;
 
-    private const float SparkleLifetime = 0.5f;
-    private const int SparkleBits = 6;
-
     /// <summary>A spinning gold coin, picked up by running into it.</summary>
     public static readonly Template Coin = new("Coin", BuildCoin);
-
-    /// <summary>Gold bits flying apart where a coin was picked up.</summary>
-    public static readonly Template Sparkle = new("Coin sparkle", BuildSparkle);
 
     private static readonly Color ArrowColor = Color.FromBytes(255, 90, 90);
 
@@ -66,7 +59,6 @@ public static class CoinPickups
     private static void BuildCoin(GameObject root)
     {
         var coin = root.AddComponent<Coin>();
-        coin.Part = Sparkle;
         coin.coinPickup = ObstacleSounds.Load(ObstacleSounds.CoinPath, 0.95f, 1.1f);
         ObstacleParts.TriggerSphere(root, 0.7f);
         root.AddComponent<BlobShadow>().Radius = 0.4f;
@@ -76,19 +68,5 @@ public static class CoinPickups
         var spin = face.GameObject.AddComponent<Rotator>();
         spin.yForceDirection = 3f;
         spin.worldPivote = true;
-    }
-
-    private static void BuildSparkle(GameObject root)
-    {
-        var gold = ObstacleParts.Glowing(Palette.Coin, "Sparkle");
-        for (var i = 0; i < SparkleBits; i++)
-        {
-            var angle = i * MathF.Tau / SparkleBits;
-            var bit = ContentBlocks.Shape("Bit", root.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.15f), gold).Transform;
-            bit.TweenLocalPosition(new Vector3(MathF.Cos(angle), 0.6f, MathF.Sin(angle)) * 0.9f, SparkleLifetime);
-            bit.TweenScale(Vector3.Zero, SparkleLifetime).SetEase(Ease.InQuad);
-        }
-
-        EngineObject.Destroy(root, SparkleLifetime);
     }
 }
