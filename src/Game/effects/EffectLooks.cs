@@ -63,6 +63,22 @@ public static class EffectLooks
         Glows = true,
     };
 
+    /// <summary>The glints that come and go on a coin, so it shines as it turns; the emitter is left running on the coin.</summary>
+    public static readonly BurstLook CoinGlint = new("Coin glint", 0, 4)
+    {
+        Rate = 2.5f,
+        MinLifetime = 0.25f,
+        MaxLifetime = 0.4f,
+        MinSpeed = 0f,
+        MaxSpeed = 0.1f,
+        StartSize = 0.35f,
+        EndSize = 0f,
+        StartColor = Color.White,
+        EndColor = new Color(1f, 0.95f, 0.7f, 0f),
+        MaxSpin = 180f,
+        Glows = true,
+    };
+
     /// <summary>Paper squares thrown up over a start plate as a stage is reached.</summary>
     public static readonly BurstLook Confetti = new("Confetti", 40, 200)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Effects;
 using Game.Obstacles;
 using Game.UI;
 
@@ -17,6 +18,8 @@ public static class CoinPickups
     public static readonly Template Coin = new("Coin", BuildCoin);
 
     private static readonly Color ArrowColor = Color.FromBytes(255, 90, 90);
+
+    private static readonly Color EmblemColor = Color.FromBytes(255, 236, 140);
 
     public static Coin CoinAt(Transform? parent, Vector3 position) =>
         Coin.Instantiate(position, Quaternion.Identity, parent).GetComponent<Coin>()!;
@@ -63,10 +66,17 @@ public static class CoinPickups
         ObstacleParts.TriggerSphere(root, 0.7f);
         root.AddComponent<BlobShadow>().Radius = 0.4f;
 
-        var face = ContentBlocks.Shape("Face", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.05f, 0.8f), new Material(Palette.Coin, "Coin"));
-        face.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
-        var spin = face.GameObject.AddComponent<Rotator>();
+        // Face, rim and emblem turn together on one pivot; the disc stands on edge, its flat sides along Z.
+        var pivot = ContentBlocks.Anchor("Spin", root.Transform, root.Transform.Position);
+        var spin = pivot.AddComponent<Rotator>();
         spin.yForceDirection = 3f;
         spin.worldPivote = true;
+        var standing = Euler.ToQuaternion(90f, 0f, 0f);
+        ContentBlocks.Shape("Rim", pivot.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.86f, 0.04f, 0.86f), new Material(Palette.CoinEdge, "Coin rim")).Transform.LocalRotation = standing;
+        ContentBlocks.Shape("Face", pivot.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.72f, 0.055f, 0.72f), new Material(Palette.Coin, "Coin")).Transform.LocalRotation = standing;
+        ContentBlocks.Shape("Emblem", pivot.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.26f, 0.26f, 0.13f), ObstacleParts.Glowing(EmblemColor, "Coin emblem")).Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
+
+        var glint = Bursts.Emitter(EffectLooks.CoinGlint, root.Transform, root.Transform.Position);
+        glint.SpawnExtents = new Vector3(0.3f, 0.3f, 0.05f);
     }
 }
