@@ -6,14 +6,11 @@ using Engine.Rendering;
 namespace Engine.Particles;
 
 /// <summary>
-/// Sends out particles from its object: <see cref="Rate"/> a second while <see cref="IsEmitting"/>,
-/// and bursts through <see cref="Emit"/>. Each lives a random time within its lifetime range,
-/// starts at a random speed within <see cref="Spread"/> degrees of <see cref="Direction"/>,
-/// falls under <see cref="GravityScale"/> times the usual gravity, and fades from the start to the
-/// end colour and size over its life. Particles live in world space, in a pool of
-/// <see cref="Capacity"/> made once, and are simulated with or without a window; with one, all
-/// of an emitter's particles are quads facing the camera in one draw call, which emitters of the
-/// same shape share.
+/// Sends out particles from its object as its <see cref="Settings"/> say: their rate a second
+/// while <see cref="IsEmitting"/>, and bursts through <see cref="Emit"/>. Particles live in
+/// world space, in a pool of <see cref="Capacity"/> made once, and are simulated with or without
+/// a window; with one, all of an emitter's particles are quads facing the camera in one draw
+/// call, which emitters of the same shape share.
 /// </summary>
 public sealed class ParticleEmitter : Renderer
 {
@@ -30,52 +27,10 @@ public sealed class ParticleEmitter : Renderer
         set => buffer.Resize(Math.Max(1, value));
     }
 
-    /// <summary>Particles a second sent out while <see cref="IsEmitting"/>.</summary>
-    public float Rate { get; set; }
+    /// <summary>How the particles are sent out, move and look; a whole set, which many emitters may share.</summary>
+    public ParticleSettings Settings { get; set; } = new();
 
     public bool IsEmitting { get; set; } = true;
-
-    public float MinLifetime { get; set; } = 1f;
-
-    public float MaxLifetime { get; set; } = 1f;
-
-    public float MinSpeed { get; set; } = 1f;
-
-    public float MaxSpeed { get; set; } = 1f;
-
-    /// <summary>The middle of the directions particles start in, in world space.</summary>
-    public Vector3 Direction { get; set; } = Vector3.UnitY;
-
-    /// <summary>How far from <see cref="Direction"/> a particle may start, in degrees: 0 all alike, 180 every way.</summary>
-    public float Spread { get; set; } = 30f;
-
-    /// <summary>Half the size of the box around the object that particles start in.</summary>
-    public Vector3 SpawnExtents { get; set; }
-
-    public float StartSize { get; set; } = 0.2f;
-
-    public float EndSize { get; set; } = 0.2f;
-
-    public Color StartColor { get; set; } = Color.White;
-
-    public Color EndColor { get; set; } = Color.White;
-
-    /// <summary>When set, each particle takes one of these colours at random, times the colour over its life.</summary>
-    public Color[]? Palette { get; set; }
-
-    /// <summary>1 falls like a stone, 0 floats, below 0 rises.</summary>
-    public float GravityScale { get; set; }
-
-    /// <summary>How quickly particles lose speed, per second.</summary>
-    public float Drag { get; set; }
-
-    /// <summary>The fastest a particle turns in its plane, in degrees a second, either way.</summary>
-    public float MaxSpin { get; set; }
-
-    public ParticleShape Shape { get; set; } = ParticleShape.SoftDisc;
-
-    /// <summary>Adds its light to what lies behind (sparks, embers) instead of covering it.</summary>
-    public bool Glows { get; set; }
 
     public int LiveCount => buffer.Count;
 
@@ -87,7 +42,7 @@ public sealed class ParticleEmitter : Renderer
         get
         {
             var bounds = buffer.Bounds;
-            var margin = MathF.Max(StartSize, EndSize);
+            var margin = MathF.Max(Settings.StartSize, Settings.EndSize);
             return new Bounds(bounds.Center, bounds.Size + new Vector3(margin, margin, margin));
         }
     }
@@ -96,22 +51,22 @@ public sealed class ParticleEmitter : Renderer
 
     internal ReadOnlySpan<Particle> Live => buffer.Live;
 
-    private protected override Material FallbackMaterial => Runtime.Current.Services.Get<ParticleMaterials>().For(Shape, Glows);
+    private protected override Material FallbackMaterial => Runtime.Current.Services.Get<ParticleMaterials>().For(Settings.Shape, Settings.Glows);
 
     /// <summary>Sends out <paramref name="count"/> particles at once, as many as the pool has room for.</summary>
     public void Emit(int count)
     {
         var origin = Transform.Position;
-        var palette = Palette;
+        var palette = Settings.Palette;
         for (var i = 0; i < count; i++)
         {
             var particle = new Particle
             {
-                Position = origin + (SpawnExtents * new Vector3(Signed(), Signed(), Signed())),
-                Velocity = RandomDirection() * Between(MinSpeed, MaxSpeed),
-                Lifetime = Between(MinLifetime, MaxLifetime),
+                Position = origin + (Settings.SpawnExtents * new Vector3(Signed(), Signed(), Signed())),
+                Velocity = RandomDirection() * Between(Settings.MinSpeed, Settings.MaxSpeed),
+                Lifetime = Between(Settings.MinLifetime, Settings.MaxLifetime),
                 Angle = Between(0f, MathF.Tau),
-                Spin = Signed() * MaxSpin * (MathF.PI / 180f),
+                Spin = Signed() * Settings.MaxSpin * (MathF.PI / 180f),
                 Tint = palette is { Length: > 0 } ? palette[random.Next(palette.Length)] : Color.White,
             };
 
@@ -134,8 +89,8 @@ public sealed class ParticleEmitter : Renderer
         {
             var particle = live[i];
             var life = particle.LifeFraction;
-            var color = Times(Times(Color.Lerp(StartColor, EndColor, life), particle.Tint), materialColor);
-            var size = StartSize + ((EndSize - StartSize) * life);
+            var color = Times(Times(Color.Lerp(Settings.StartColor, Settings.EndColor, life), particle.Tint), materialColor);
+            var size = Settings.StartSize + ((Settings.EndSize - Settings.StartSize) * life);
             stream.AppendBillboard(particle.Position, 0.5f * size, particle.Angle, GeometryPage.Pack(color), stateId, queue);
         }
     }
@@ -145,14 +100,14 @@ public sealed class ParticleEmitter : Renderer
     protected override void LateUpdate()
     {
         var deltaTime = Time.DeltaTime;
-        buffer.Step(deltaTime, new Vector3(0f, -Gravity * GravityScale, 0f), Drag);
-        if (!IsEmitting || Rate <= 0f)
+        buffer.Step(deltaTime, new Vector3(0f, -Gravity * Settings.GravityScale, 0f), Settings.Drag);
+        if (!IsEmitting || Settings.Rate <= 0f)
         {
             emissionDebt = 0f;
             return;
         }
 
-        emissionDebt += Rate * deltaTime;
+        emissionDebt += Settings.Rate * deltaTime;
         var due = (int)emissionDebt;
         emissionDebt -= due;
         Emit(due);
@@ -164,11 +119,11 @@ public sealed class ParticleEmitter : Renderer
 
     private float Signed() => Between(-1f, 1f);
 
-    /// <summary>Uniform over the cap of the unit sphere within <see cref="Spread"/> of <see cref="Direction"/>.</summary>
+    /// <summary>Uniform over the cap of the unit sphere within the spread of the settings' direction.</summary>
     private Vector3 RandomDirection()
     {
-        var axis = Direction.LengthSquared() > 1e-8f ? Vector3.Normalize(Direction) : Vector3.UnitY;
-        var lowestCosine = MathF.Cos(Math.Clamp(Spread, 0f, 180f) * (MathF.PI / 180f));
+        var axis = Settings.Direction.LengthSquared() > 1e-8f ? Vector3.Normalize(Settings.Direction) : Vector3.UnitY;
+        var lowestCosine = MathF.Cos(Math.Clamp(Settings.Spread, 0f, 180f) * (MathF.PI / 180f));
         var cosine = Between(lowestCosine, 1f);
         var sine = MathF.Sqrt(MathF.Max(0f, 1f - (cosine * cosine)));
         var (s, c) = MathF.SinCos(Between(0f, MathF.Tau));

@@ -49,7 +49,6 @@ public static class Bursts
         }
 
         emitter = Emitter(look, shared.Root.Transform, Vector3.Zero);
-        emitter.Rate = 0f;
         shared.Add(look, emitter);
         return emitter;
     }

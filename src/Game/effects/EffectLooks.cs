@@ -17,7 +17,7 @@ public static class EffectLooks
     private static readonly Color Dust = new(0.9f, 0.85f, 0.75f, 0.75f);
 
     /// <summary>A ring of dust where a jump lands.</summary>
-    public static readonly BurstLook LandingDust = new("Landing dust", 14, 64)
+    public static readonly BurstLook LandingDust = new("Landing dust", 14, 64, new ParticleSettings
     {
         MinLifetime = 0.35f,
         MaxLifetime = 0.6f,
@@ -29,10 +29,10 @@ public static class EffectLooks
         StartColor = Dust,
         EndColor = Dust.WithAlpha(0f),
         Drag = 4f,
-    };
+    });
 
     /// <summary>Small puffs at the heels while running.</summary>
-    public static readonly BurstLook RunDust = new("Run dust", 2, 48)
+    public static readonly BurstLook RunDust = new("Run dust", 2, 48, new ParticleSettings
     {
         MinLifetime = 0.3f,
         MaxLifetime = 0.5f,
@@ -45,10 +45,10 @@ public static class EffectLooks
         StartColor = Dust,
         EndColor = Dust.WithAlpha(0f),
         Drag = 2f,
-    };
+    });
 
     /// <summary>Gold sparks flying up where a coin was taken.</summary>
-    public static readonly BurstLook CoinSparkle = new("Coin sparkle", 16, 96)
+    public static readonly BurstLook CoinSparkle = new("Coin sparkle", 16, 96, new ParticleSettings
     {
         MinLifetime = 0.3f,
         MaxLifetime = 0.6f,
@@ -61,10 +61,10 @@ public static class EffectLooks
         EndColor = Color.White.WithAlpha(0f),
         GravityScale = 0.6f,
         Glows = true,
-    };
+    });
 
     /// <summary>The glints that come and go on a coin, so it shines as it turns; the emitter is left running on the coin.</summary>
-    public static readonly BurstLook CoinGlint = new("Coin glint", 0, 4)
+    public static readonly BurstLook CoinGlint = new("Coin glint", 0, 4, new ParticleSettings
     {
         Rate = 2.5f,
         MinLifetime = 0.25f,
@@ -77,10 +77,10 @@ public static class EffectLooks
         EndColor = new Color(1f, 0.95f, 0.7f, 0f),
         MaxSpin = 180f,
         Glows = true,
-    };
+    });
 
     /// <summary>Paper squares thrown up over a start plate as a stage is reached.</summary>
-    public static readonly BurstLook Confetti = new("Confetti", 40, 200)
+    public static readonly BurstLook Confetti = new("Confetti", 40, 200, new ParticleSettings
     {
         MinLifetime = 1.4f,
         MaxLifetime = 2.2f,
@@ -96,10 +96,10 @@ public static class EffectLooks
         Drag = 1.5f,
         MaxSpin = 540f,
         Shape = ParticleShape.Square,
-    };
+    });
 
     /// <summary>One shell of the win's fireworks: glowing sparks bursting every way.</summary>
-    public static readonly BurstLook Firework = new("Firework", 60, 360)
+    public static readonly BurstLook Firework = new("Firework", 60, 360, new ParticleSettings
     {
         MinLifetime = 0.9f,
         MaxLifetime = 1.4f,
@@ -113,10 +113,10 @@ public static class EffectLooks
         GravityScale = 0.3f,
         Drag = 1.8f,
         Glows = true,
-    };
+    });
 
     /// <summary>Sparks rising off a pit of lava; the emitter is left running over the pit.</summary>
-    public static readonly BurstLook Embers = new("Lava embers", 0, 64)
+    public static readonly BurstLook Embers = new("Lava embers", 0, 64, new ParticleSettings
     {
         Rate = 14f,
         MinLifetime = 1.2f,
@@ -131,10 +131,10 @@ public static class EffectLooks
         GravityScale = -0.05f,
         MaxSpin = 90f,
         Glows = true,
-    };
+    });
 
     /// <summary>A white puff where the player fell off the track.</summary>
-    public static readonly BurstLook FallPuff = new("Fall puff", 24, 64)
+    public static readonly BurstLook FallPuff = new("Fall puff", 24, 64, new ParticleSettings
     {
         MinLifetime = 0.5f,
         MaxLifetime = 0.9f,
@@ -147,10 +147,10 @@ public static class EffectLooks
         EndColor = new Color(1f, 1f, 1f, 0f),
         GravityScale = 0.4f,
         Drag = 2f,
-    };
+    });
 
     /// <summary>The white smoke a stand leaves when it is bought from.</summary>
-    public static readonly BurstLook StandSmoke = new("Stand smoke", 26, 96)
+    public static readonly BurstLook StandSmoke = new("Stand smoke", 26, 96, new ParticleSettings
     {
         MinLifetime = 0.7f,
         MaxLifetime = 1.1f,
@@ -163,5 +163,5 @@ public static class EffectLooks
         StartColor = new Color(0.96f, 0.96f, 1f, 0.85f),
         EndColor = new Color(1f, 1f, 1f, 0f),
         Drag = 2.5f,
-    };
+    });
 }

@@ -19,12 +19,11 @@ public sealed class ParticleEmitterTests : IDisposable
     {
         var emitter = new GameObject("Sparks").AddComponent<ParticleEmitter>();
         emitter.Capacity = capacity;
-        emitter.MinLifetime = lifetime;
-        emitter.MaxLifetime = lifetime;
-        emitter.MinSpeed = speed;
-        emitter.MaxSpeed = speed;
+        emitter.Settings = new ParticleSettings { MinLifetime = lifetime, MaxLifetime = lifetime, MinSpeed = speed, MaxSpeed = speed };
         return emitter;
     }
+
+    private static void Change(ParticleEmitter emitter, Func<ParticleSettings, ParticleSettings> change) => emitter.Settings = change(emitter.Settings);
 
     [Theory]
     [InlineData(64, 10, 10)]
@@ -59,7 +58,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void A_rate_sends_out_that_many_a_second_until_emitting_stops()
     {
         var emitter = Emitter(lifetime: 10f);
-        emitter.Rate = 30f;
+        Change(emitter, settings => settings with { Rate = 30f });
 
         stage.Host.Step(60);
         Assert.InRange(emitter.LiveCount, 29, 31);
@@ -76,7 +75,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void Gravity_scale_pulls_resting_particles_down_over_a_second(float gravityScale, float expectedHeight)
     {
         var emitter = Emitter(lifetime: 5f);
-        emitter.GravityScale = gravityScale;
+        Change(emitter, settings => settings with { GravityScale = gravityScale });
 
         emitter.Emit(5);
         stage.Host.Step(60);
@@ -88,8 +87,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void Particles_start_within_the_spread_of_the_direction_at_their_speed()
     {
         var emitter = Emitter(lifetime: 5f, speed: 3f);
-        emitter.Direction = Vector3.UnitX;
-        emitter.Spread = 20f;
+        Change(emitter, settings => settings with { Direction = Vector3.UnitX, Spread = 20f });
 
         emitter.Emit(50);
 
@@ -107,10 +105,13 @@ public sealed class ParticleEmitterTests : IDisposable
     public void Colour_and_size_follow_the_particles_life(int frames, float expectedRed, float expectedSize)
     {
         var emitter = Emitter(lifetime: 1f);
-        emitter.StartColor = new Color(1f, 0f, 0f, 1f);
-        emitter.EndColor = new Color(0f, 0f, 1f, 0f);
-        emitter.StartSize = 1f;
-        emitter.EndSize = 0f;
+        Change(emitter, settings => settings with
+        {
+            StartColor = new Color(1f, 0f, 0f, 1f),
+            EndColor = new Color(0f, 0f, 1f, 0f),
+            StartSize = 1f,
+            EndSize = 0f,
+        });
 
         emitter.Emit(1);
         stage.Host.Step(frames);
@@ -163,10 +164,7 @@ public sealed class ParticleEmitterTests : IDisposable
     public void The_pool_is_reused_and_a_running_emitter_allocates_nothing_a_frame()
     {
         var emitter = Emitter(capacity: 200, lifetime: 0.5f, speed: 2f);
-        emitter.Rate = 120f;
-        emitter.GravityScale = 0.5f;
-        emitter.Spread = 180f;
-        emitter.Palette = [Color.Red, Color.Green];
+        Change(emitter, settings => settings with { Rate = 120f, GravityScale = 0.5f, Spread = 180f, Palette = [Color.Red, Color.Green] });
         void Frames()
         {
             for (var i = 0; i < 30; i++)

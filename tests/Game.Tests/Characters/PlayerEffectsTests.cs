@@ -83,7 +83,7 @@ public sealed class PlayerEffectsTests : IDisposable
         course.Course.Host.Step();
         Assert.Equal(EffectLooks.RunDust.Count, Bursts.LiveCount(EffectLooks.RunDust));
 
-        course.Course.Host.StepSeconds(EffectLooks.RunDust.MaxLifetime + 0.05f);
+        course.Course.Host.StepSeconds(EffectLooks.RunDust.Settings.MaxLifetime + 0.05f);
         Assert.Equal(0, Bursts.LiveCount(EffectLooks.RunDust));
     }
 

@@ -77,6 +77,6 @@ public static class CoinPickups
         ContentBlocks.Shape("Emblem", pivot.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.26f, 0.26f, 0.13f), ObstacleParts.Glowing(EmblemColor, "Coin emblem")).Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
 
         var glint = Bursts.Emitter(EffectLooks.CoinGlint, root.Transform, root.Transform.Position);
-        glint.SpawnExtents = new Vector3(0.3f, 0.3f, 0.05f);
+        glint.Settings = glint.Settings with { SpawnExtents = new Vector3(0.3f, 0.3f, 0.05f) };
     }
 }

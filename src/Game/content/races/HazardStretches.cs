@@ -244,7 +244,7 @@ internal sealed class HazardStretches(TrackBuilder track)
         var size = new Vector3(track.Width + 2f, 0.2f, step.Gap);
         TrackBlocks.Shape("Lava", stage.Piece.Transform, Mesh.Cube, surface, size, lava);
         var embers = Bursts.Emitter(EffectLooks.Embers, stage.Piece.Transform, surface + new Vector3(0f, 0.15f, 0f));
-        embers.SpawnExtents = new Vector3(size.X / 2f, 0f, size.Z / 2f);
+        embers.Settings = embers.Settings with { SpawnExtents = new Vector3(size.X / 2f, 0f, size.Z / 2f) };
         TrackBlocks.Trigger("Lava heat", stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<DeadlyZone>();
         track.LandAcrossGap(stage, landing, step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + TrackBuilder.JumpApex);
     }
