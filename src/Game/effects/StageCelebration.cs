@@ -6,7 +6,7 @@ namespace Game.Effects;
 public static class StageCelebration
 {
     /// <summary>Where the win's shells burst, around and above the finish.</summary>
-    private static readonly Vector3[] Shells = [new(-4f, 7f, 3f), new(4f, 9f, 5f), new(0f, 11f, 8f)];
+    private static readonly Vector3[] Shells = [new(-3f, 4.5f, 4f), new(3f, 5.5f, 6f), new(0f, 6.5f, 9f)];
 
     public static void Play(Vector3 plate, bool isWin)
     {
