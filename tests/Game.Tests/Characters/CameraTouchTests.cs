@@ -3,9 +3,11 @@ using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Storage;
 using Game.Modes;
 using Game.Obstacles;
 using Game.Player;
+using Game.Tests.Support;
 
 namespace Game.Tests.Characters;
 
@@ -61,11 +63,13 @@ public sealed class CameraTouchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_hazard_that_kills_shakes_the_view_unless_motion_is_reduced(bool reduced, bool shakes)
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    public void A_hazard_that_kills_shakes_the_view_unless_motion_is_reduced(int reducedMotion, bool shakes)
     {
-        CameraTouches.IsMotionReduced = reduced;
+        Preferences.SetInt(CameraTouches.ReducedMotionKey, reducedMotion);
+        using var log = new LogCapture("[Camera]");
         var brain = View.GetComponent<CameraBrain>()!;
 
         TriggerUnderfoot<DeadlyZone>(course.Player.Transform.Position);
@@ -80,5 +84,6 @@ public sealed class CameraTouchTests : IDisposable
 
         Assert.True(course.Player.IsDead);
         Assert.Equal(shakes, shook);
+        Assert.Equal(reducedMotion > 1, log.Lines.Any(line => line.Level == LogLevel.Error));
     }
 }

@@ -1,4 +1,5 @@
 using Engine.CameraRig;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
 
@@ -21,10 +22,22 @@ public static class CameraTouches
 
     public const float HazardShakeSeconds = 0.35f;
 
-    /// <summary>Whether the player asked for reduced motion; kept in the preferences.</summary>
+    /// <summary>Whether the player asked for reduced motion; kept in the preferences as 1 (on) or 0 (off).</summary>
     public static bool IsMotionReduced
     {
-        get => Preferences.GetInt(ReducedMotionKey) == 1;
+        get
+        {
+            var stored = Preferences.GetInt(ReducedMotionKey);
+            if (stored is 0 or 1)
+            {
+                return stored == 1;
+            }
+
+            // Read as reduced: the safe side for a player who may have asked for it.
+            Log.Error("[Camera] The reduced-motion preference holds " + stored + ", neither 0 nor 1; the camera touches stay off.");
+            return true;
+        }
+
         set => Preferences.SetInt(ReducedMotionKey, value ? 1 : 0);
     }
 
