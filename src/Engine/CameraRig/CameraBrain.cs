@@ -18,6 +18,7 @@ public sealed class CameraBrain : Behaviour
     private CameraPose blendFrom;
     private float blendDuration;
     private float blendElapsed;
+    private CameraKicks kicks;
 
     public CameraUpdateMethod UpdateMethod { get; set; } = CameraUpdateMethod.LateUpdate;
 
@@ -28,6 +29,18 @@ public sealed class CameraBrain : Behaviour
     public VirtualCamera? ActiveCamera => live;
 
     public bool IsBlending => blendElapsed < blendDuration;
+
+    /// <summary>A shake or a field-of-view kick is still playing over the live camera's pose.</summary>
+    public bool IsKicking => kicks.IsShaking || kicks.IsKickingFieldOfView;
+
+    /// <summary>Widens the view by <paramref name="degrees"/> at once and eases it back over <paramref name="duration"/> seconds.</summary>
+    public void KickFieldOfView(float degrees, float duration) => kicks.KickFieldOfView(degrees, duration);
+
+    /// <summary>Shakes the view up to <paramref name="amplitude"/> metres, dying away over <paramref name="duration"/> seconds.</summary>
+    public void Shake(float amplitude, float duration) => kicks.Shake(amplitude, duration);
+
+    /// <summary>Ends any shake or kick at once.</summary>
+    public void StopKicks() => kicks.Stop();
 
     protected override void Start()
     {
@@ -89,10 +102,12 @@ public sealed class CameraBrain : Behaviour
             pose = CameraPose.Lerp(blendFrom, pose, Easing.Evaluate(Ease.InOutSine, blendElapsed / blendDuration));
         }
 
-        camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-        camera.FieldOfView = pose.FieldOfView;
+        // The touches go on the shown pose only, so a blend never starts from a shaken one.
         shown = pose;
         hasShown = true;
+        pose = kicks.Apply(pose, deltaTime);
+        camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
+        camera.FieldOfView = pose.FieldOfView;
     }
 
     private void GoLive(VirtualCamera? next)

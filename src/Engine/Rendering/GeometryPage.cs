@@ -95,6 +95,29 @@ internal sealed class GeometryPage
         Version++;
     }
 
+    /// <summary>Appends one flat quad of <paramref name="color"/>, centred at <paramref name="center"/> and facing along <paramref name="normal"/>; the caller checked <see cref="HasRoomFor"/>.</summary>
+    public void AppendQuad(Vector3 center, Vector3 halfRight, Vector3 halfUp, Vector3 normal, uint color)
+    {
+        var first = VertexCount;
+        Reserve(first + 4, IndexCount + 6);
+        SetCorner(first, center - halfRight - halfUp, normal, color, new Vector2(0f, 0f));
+        SetCorner(first + 1, center - halfRight + halfUp, normal, color, new Vector2(0f, 1f));
+        SetCorner(first + 2, center + halfRight + halfUp, normal, color, new Vector2(1f, 1f));
+        SetCorner(first + 3, center + halfRight - halfUp, normal, color, new Vector2(1f, 0f));
+
+        var indices = Indices.AsSpan(IndexCount, 6);
+        var corner = (ushort)first;
+        indices[0] = corner;
+        indices[1] = (ushort)(corner + 1);
+        indices[2] = (ushort)(corner + 2);
+        indices[3] = corner;
+        indices[4] = (ushort)(corner + 2);
+        indices[5] = (ushort)(corner + 3);
+        VertexCount += 4;
+        IndexCount += 6;
+        Version++;
+    }
+
     public static uint Pack(Color color) =>
         ToByte(color.R) | ((uint)ToByte(color.G) << 8) | ((uint)ToByte(color.B) << 16) | ((uint)ToByte(color.A) << 24);
 
@@ -109,6 +132,16 @@ internal sealed class GeometryPage
     }
 
     private static byte ToByte(float component) => (byte)((Math.Clamp(component, 0f, 1f) * 255f) + 0.5f);
+
+    private void SetCorner(int index, Vector3 position, Vector3 normal, uint color, Vector2 uv)
+    {
+        Positions[index] = position;
+        Normals[index] = normal;
+        Colors[index] = color;
+        Uvs[index] = uv;
+        min = Vector3.Min(min, position);
+        max = Vector3.Max(max, position);
+    }
 
     private void WriteColors(ReadOnlySpan<Color> sourceColors, Color tint, int first, int count)
     {

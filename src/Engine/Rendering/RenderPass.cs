@@ -52,6 +52,7 @@ internal sealed class RenderPass
 
         lights.Gather(world.Lights, view);
         CollectStatic(world.StaticBatches, view);
+        Stream.FaceBillboards(camera.Transform.Forward, camera.Transform.Up);
         CollectMoving(world, view);
         Merge();
     }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Game.Effects;
 using Game.Player;
 using Game.UI;
 
@@ -23,6 +24,7 @@ public sealed class LowLevel : Behaviour, ITriggerHandler
 
         GameCanvas.instance?.OnLose(0f);
         AudioController.instance?.OnFall();
+        Bursts.Play(EffectLooks.FallPuff, other.Transform.Position);
         isTriggered = true;
     }
 }

@@ -4,6 +4,7 @@ using EventBusSystem;
 using Game.Analytics;
 using Game.Bots;
 using Game.Core;
+using Game.Effects;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.UI;
@@ -118,6 +119,10 @@ public sealed class RegularGameModeHelper : Behaviour
 
         Preferences.SetInt(GameCanvas.DeathCountKey, 0);
         particles?.SetActive(true);
+        if (GetComponent<MapPiece>()?.mapEnd is { } end)
+        {
+            StageCelebration.Play(end.Transform.Position, isLastPoint);
+        }
         lowLevel?.SetActive(false);
         for (var i = 0; i < allElectricity.Count; i++)
         {

@@ -26,6 +26,7 @@ public sealed class Batoot : Behaviour, ITriggerHandler
         }
 
         player.BatootJump(Power);
+        CameraTouches.JumpPadLaunch();
         onJumpPerformed?.Invoke();
         AudioController.instance?.OnBatoot();
     }

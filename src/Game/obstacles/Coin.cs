@@ -1,5 +1,5 @@
+using Game.Effects;
 using Game.Player;
-using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Game.Persistence;
@@ -12,9 +12,6 @@ public sealed class Coin : Behaviour, ITriggerHandler
 {
     /// <summary>Coins paid for this one.</summary>
     public int AddCount = 1;
-
-    /// <summary>The pickup effect left where the coin was.</summary>
-    public Template? Part;
 
     public SimpleSound? coinPickup;
 
@@ -38,7 +35,7 @@ public sealed class Coin : Behaviour, ITriggerHandler
         }
 
         DataStorage.Instance.PlayerData.ChangeMoney(AddCount);
-        Part?.Instantiate(Transform.Position, Quaternion.Identity);
+        Bursts.Play(EffectLooks.CoinSparkle, Transform.Position);
         Destroy(GameObject);
     }
 }

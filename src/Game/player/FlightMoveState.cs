@@ -1,3 +1,5 @@
+using Game.Effects;
+
 namespace Game.Player;
 
 /// <summary>Airborne: the joystick steers horizontally, gravity keeps the vertical motion, and ground contact lands.</summary>
@@ -33,6 +35,7 @@ public abstract class FlightMoveState : DynamicSpeedState
     private void OnGroundFound()
     {
         StateMachine.Animator?.SetBool(AnimatorFields.IsGrounded, true);
+        Bursts.Play(EffectLooks.LandingDust, StateMachine.Transform.Position);
         StateMachine.SetState<WalkState>();
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Effects;
 using Game.UI;
 
 namespace Game.Player;
@@ -12,19 +13,13 @@ namespace Game.Player;
 /// </summary>
 public sealed class PlayerFX : Behaviour
 {
-    private static readonly Vector3 PuffPosition = new(0f, 0.15f, -0.6f);
-    private static readonly Vector3 PuffScale = new(1f / 3f);
-    private static readonly Vector3 PuffAngles = new(90f, 180f, 0f);
-
-    private const float PuffLifetime = 2f;
+    /// <summary>Where the run dust comes up: at the heels, behind the body.</summary>
+    private static readonly Vector3 HeelOffset = new(0f, 0.15f, -0.4f);
 
     /// <summary>A run step may be emitted now.</summary>
     public bool CanRun = true;
 
     public float RunDelay = 0.2f;
-
-    /// <summary>The dust-puff effect left at the heels.</summary>
-    public Template? MovePart;
 
     /// <summary>Called every frame the character runs: emits a step unless one was emitted within <see cref="RunDelay"/>.</summary>
     public void RunStart()
@@ -39,20 +34,11 @@ public sealed class PlayerFX : Behaviour
         CanRun = false;
     }
 
-    /// <summary>A step sound and a dust puff at the heels, gone after 2 s.</summary>
+    /// <summary>A step sound and a little dust at the heels.</summary>
     public void RunSFX()
     {
         AudioController.instance?.OnRun();
-        if (MovePart is null)
-        {
-            return;
-        }
-
-        var puff = MovePart.Instantiate(Transform);
-        puff.Transform.LocalPosition = PuffPosition;
-        puff.Transform.LocalScale = PuffScale;
-        puff.Transform.LocalEulerAngles = PuffAngles;
-        Destroy(puff, PuffLifetime);
+        Bursts.Play(EffectLooks.RunDust, Transform.TransformPoint(HeelOffset));
     }
 
     /// <summary>Called every frame the character does not run: the next run step comes at once.</summary>

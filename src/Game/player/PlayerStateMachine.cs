@@ -120,6 +120,7 @@ public sealed class PlayerStateMachine : StateMachine<PlayerState>, IPlayerState
         Rigidbody.UseGravity = true;
         FreezeRotationOnly();
         AudioController.instance?.OnDeath();
+        CameraTouches.HazardKill();
         var variant = GameRandom.Range(1, 3);
         Animator?.Play(variant == 1 ? Death1 : Death2);
         fx?.OnDeath(Collider, variant == 1 ? Death1LieDownDelay : Death2LieDownDelay);

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Game.Content.Characters;
+using Game.Effects;
 using Game.Player;
 
 namespace Game.Tests.Characters;
@@ -12,7 +13,6 @@ public sealed class PlayerEffectsTests : IDisposable
 {
     private readonly SpawnCourse course = new();
     private readonly List<float> puffTimes = new();
-    private readonly HashSet<GameObject> puffsSeen = new();
 
     public PlayerEffectsTests() => course.Spawn();
 
@@ -20,28 +20,24 @@ public sealed class PlayerEffectsTests : IDisposable
 
     private PlayerFX Effects => course.Player.GetComponent<PlayerFX>()!;
 
-    /// <summary>Steps <paramref name="seconds"/>, noting when each dust puff appears (they leave the body for the world).</summary>
+    /// <summary>Steps <paramref name="seconds"/>, noting when each puff of run dust goes up.</summary>
     private void StepCountingPuffs(float seconds)
     {
-        var roots = new List<GameObject>();
+        var emitted = Bursts.EmittedCount(EffectLooks.RunDust);
         course.Course.StepUntil(
             () =>
             {
-                SceneManager.GetActiveScene().GetRootGameObjects(roots);
-                foreach (var root in roots)
+                var now = Bursts.EmittedCount(EffectLooks.RunDust);
+                if (now > emitted)
                 {
-                    if (root.Name == DustPuffName && puffsSeen.Add(root))
-                    {
-                        puffTimes.Add(Time.CurrentTime);
-                    }
+                    puffTimes.Add(Time.CurrentTime);
+                    emitted = now;
                 }
 
                 return false;
             },
             seconds);
     }
-
-    private static string DustPuffName => "Dust puff" + Template.CloneSuffix;
 
     [Fact]
     public void Running_kicks_up_a_puff_every_run_delay_and_walking_none()
@@ -61,6 +57,7 @@ public sealed class PlayerEffectsTests : IDisposable
         puffTimes.Clear();
         StepCountingPuffs(1f);
         Assert.Empty(puffTimes);
+        Assert.Equal(0, Bursts.LiveCount(EffectLooks.RunDust));
     }
 
     [Fact]
@@ -79,18 +76,15 @@ public sealed class PlayerEffectsTests : IDisposable
     }
 
     [Fact]
-    public void A_puff_is_gone_two_seconds_after_it_was_kicked_up()
+    public void A_puff_rises_at_the_heels_and_is_gone_within_half_a_second()
     {
+        course.Settle(Vector3.Zero);
         Effects.RunSFX();
         course.Course.Host.Step();
-        var roots = new List<GameObject>();
-        SceneManager.GetActiveScene().GetRootGameObjects(roots);
-        var puff = roots.Single(root => root.Name == DustPuffName);
+        Assert.Equal(EffectLooks.RunDust.Count, Bursts.LiveCount(EffectLooks.RunDust));
 
-        course.Course.Host.StepSeconds(1.9f);
-        Assert.False(puff.IsDestroyed);
-        course.Course.Host.StepSeconds(0.2f);
-        Assert.True(puff.IsDestroyed);
+        course.Course.Host.StepSeconds(EffectLooks.RunDust.Settings.MaxLifetime + 0.05f);
+        Assert.Equal(0, Bursts.LiveCount(EffectLooks.RunDust));
     }
 
     [Fact]

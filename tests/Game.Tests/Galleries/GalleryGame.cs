@@ -4,6 +4,7 @@ using EventBusSystem;
 using Game.Analytics;
 using Game.Content.Galleries;
 using Game.Core;
+using Game.Effects;
 using Game.Items;
 using Game.Items.Galleries;
 using Game.Monetisation;
@@ -104,13 +105,8 @@ internal sealed class GalleryGame : IDisposable
     /// <summary>Is <paramref name="stand"/> still there, or used up?</summary>
     public static bool IsStanding(Behaviour stand) => stand.GameObject.ActiveInHierarchy;
 
-    /// <summary>How many smoke puffs are in the scene now.</summary>
-    public static int SmokePuffs()
-    {
-        var roots = new List<GameObject>();
-        SceneManager.GetActiveScene().GetRootGameObjects(roots);
-        return roots.Count(root => root.Name.StartsWith("Stand smoke", StringComparison.Ordinal) && !root.IsDestroyed);
-    }
+    /// <summary>How many puffs of stand smoke are in the air now.</summary>
+    public static int SmokePuffs() => Bursts.LiveCount(EffectLooks.StandSmoke) / EffectLooks.StandSmoke.Count;
 
     public void Dispose()
     {

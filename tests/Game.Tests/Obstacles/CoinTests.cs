@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Obstacles;
+using Game.Effects;
 using Game.Obstacles;
 using Game.Persistence;
 
@@ -62,14 +63,13 @@ public sealed class CoinTests : IDisposable
         Assert.Equal(money + pay, profile.money);
         Assert.Equal(money + pay, ProfileJson.Read(File.ReadAllText(Path.Combine(Application.PersistentDataPath, DataStorage.FileName))).money);
         Assert.True(coin.IsDestroyed);
-        var sparkle = Assert.Single(ObstacleWorld.Roots("Coin sparkle(Clone)"));
-        Assert.Equal(new Vector3(0f, 1f, 0f), sparkle.Transform.Position);
+        Assert.Equal(EffectLooks.CoinSparkle.Count, Bursts.LiveCount(EffectLooks.CoinSparkle));
         Assert.Equal(isSilent ? [] : ["Coin"], sounds());
 
         world.RunFor(1f);
         Assert.Equal(1, collected);
         Assert.Equal(money + pay, profile.money);
-        Assert.Empty(ObstacleWorld.Roots("Coin sparkle(Clone)"));
+        Assert.Equal(0, Bursts.LiveCount(EffectLooks.CoinSparkle));
     }
 
     [Fact]

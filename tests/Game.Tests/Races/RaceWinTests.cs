@@ -2,6 +2,7 @@ using Engine.Storage;
 using Game.Analytics;
 using Game.Content.Races;
 using Game.Content.Races.Craft;
+using Game.Effects;
 using Game.Modes;
 using Game.Modes.Autoplay;
 using Game.Persistence;
@@ -33,6 +34,7 @@ public abstract class RaceWinTests
         Assert.Equal(AutoplayOutcome.Won, game.Autoplay.Outcome);
         Assert.True(game.Host.Runtime.QuitRequested);
         Assert.True(RacePlayThroughTests.IsWinShown());
+        Assert.True(Bursts.EmittedCount(EffectLooks.Firework) >= EffectLooks.Firework.Count, "The win goes up in fireworks.");
         Assert.Equal(RaceLevels.Registered().Single(level => level.SceneName == race).EnableJump, jumpButtonShown);
         var stageCount = RaceGame.StagesOf(race).Count;
         Assert.Equal(stageCount, RaceGame.Race.MapPieces.Count);

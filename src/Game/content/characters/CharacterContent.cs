@@ -13,9 +13,6 @@ namespace Game.Content.Characters;
 /// </summary>
 public static class CharacterContent
 {
-    /// <summary>The running dust the player's steps kick up.</summary>
-    public const string MovePartPath = "Effects/MovePart";
-
     public static void Register()
     {
         var catalogue = new CharacterCatalogue();
@@ -23,7 +20,6 @@ public static class CharacterContent
         Resources.Register(ShopData.ResourcePath, catalogue.Shop);
         Resources.Register(ExtraItemDatabase.ResourcePath, catalogue.Items);
         Resources.Register(SkinsData.ResourcePath, catalogue.BotLooks);
-        Resources.Register(MovePartPath, DustPuffTemplate.Create());
         PlayerContent.Register(catalogue.SkinPrefabs);
         SceneManager.Register(CharacterShowcase.SceneName, _ => CharacterShowcase.Build());
     }

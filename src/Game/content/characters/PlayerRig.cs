@@ -74,8 +74,7 @@ public static class PlayerRig
         var rigidbody = body.AddComponent<Rigidbody>();
         rigidbody.Constraints = RigidbodyConstraints.FreezeRotation;
         rigidbody.Interpolation = RigidbodyInterpolation.Interpolate;
-        var fx = body.AddComponent<PlayerFX>();
-        fx.MovePart = Resources.Load<Template>(CharacterContent.MovePartPath);
+        body.AddComponent<PlayerFX>();
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);

@@ -35,7 +35,6 @@ internal static class ItemStands
         var stand = root.AddComponent<ItemPreview>();
         stand.itemPreviewUI = badge;
         stand.itemPreviewTransform = mount.Transform;
-        stand.smokePrefab = StandSmoke.Template;
         stand.particleSystem = StandParts.Sparkles(top, new Vector3(0f, ItemHeight - 0.6f, 0f), ColumnRadius * 1.6f);
 
         // Item badges are not wired in code: the stand's zone fills the ring while the player is on the pad.

@@ -21,7 +21,6 @@ internal static class SkinStands
         // The model point sits right under the stand's object, so using the stand up takes the model with it.
         var model = ContentBlocks.Child("Model", root.Transform, top.LocalPosition + top.Parent!.LocalPosition).AddComponent<BotSkinPreview>();
         model.previewUI = badge;
-        model.smokePrefab = StandSmoke.Template;
         var stand = root.AddComponent<SkinPreview>();
         stand.skinPreviewUI = badge;
         stand.botSkinPreview = model;

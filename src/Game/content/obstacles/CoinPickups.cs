@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
+using Game.Effects;
 using Game.Obstacles;
 using Game.UI;
 
@@ -14,16 +14,12 @@ public static class CoinPickups
     /// <summary>How high a spawner holds its coin: about a character's waist.</summary>
     public const float CoinHeight = 1f;
 
-    private const float SparkleLifetime = 0.5f;
-    private const int SparkleBits = 6;
-
     /// <summary>A spinning gold coin, picked up by running into it.</summary>
     public static readonly Template Coin = new("Coin", BuildCoin);
 
-    /// <summary>Gold bits flying apart where a coin was picked up.</summary>
-    public static readonly Template Sparkle = new("Coin sparkle", BuildSparkle);
-
     private static readonly Color ArrowColor = Color.FromBytes(255, 90, 90);
+
+    private static readonly Color EmblemColor = Color.FromBytes(255, 236, 140);
 
     public static Coin CoinAt(Transform? parent, Vector3 position) =>
         Coin.Instantiate(position, Quaternion.Identity, parent).GetComponent<Coin>()!;
@@ -66,29 +62,21 @@ public static class CoinPickups
     private static void BuildCoin(GameObject root)
     {
         var coin = root.AddComponent<Coin>();
-        coin.Part = Sparkle;
         coin.coinPickup = ObstacleSounds.Load(ObstacleSounds.CoinPath, 0.95f, 1.1f);
         ObstacleParts.TriggerSphere(root, 0.7f);
         root.AddComponent<BlobShadow>().Radius = 0.4f;
 
-        var face = ContentBlocks.Shape("Face", root.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.05f, 0.8f), new Material(Palette.Coin, "Coin"));
-        face.Transform.LocalRotation = Euler.ToQuaternion(90f, 0f, 0f);
-        var spin = face.GameObject.AddComponent<Rotator>();
+        // Face, rim and emblem turn together on one pivot; the disc stands on edge, its flat sides along Z.
+        var pivot = ContentBlocks.Anchor("Spin", root.Transform, root.Transform.Position);
+        var spin = pivot.AddComponent<Rotator>();
         spin.yForceDirection = 3f;
         spin.worldPivote = true;
-    }
+        var standing = Euler.ToQuaternion(90f, 0f, 0f);
+        ContentBlocks.Shape("Rim", pivot.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.86f, 0.04f, 0.86f), new Material(Palette.CoinEdge, "Coin rim")).Transform.LocalRotation = standing;
+        ContentBlocks.Shape("Face", pivot.Transform, Mesh.Cylinder, Vector3.Zero, new Vector3(0.72f, 0.055f, 0.72f), new Material(Palette.Coin, "Coin")).Transform.LocalRotation = standing;
+        ContentBlocks.Shape("Emblem", pivot.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.26f, 0.26f, 0.13f), ObstacleParts.Glowing(EmblemColor, "Coin emblem")).Transform.LocalRotation = Euler.ToQuaternion(0f, 0f, 45f);
 
-    private static void BuildSparkle(GameObject root)
-    {
-        var gold = ObstacleParts.Glowing(Palette.Coin, "Sparkle");
-        for (var i = 0; i < SparkleBits; i++)
-        {
-            var angle = i * MathF.Tau / SparkleBits;
-            var bit = ContentBlocks.Shape("Bit", root.Transform, Mesh.Cube, Vector3.Zero, new Vector3(0.15f), gold).Transform;
-            bit.TweenLocalPosition(new Vector3(MathF.Cos(angle), 0.6f, MathF.Sin(angle)) * 0.9f, SparkleLifetime);
-            bit.TweenScale(Vector3.Zero, SparkleLifetime).SetEase(Ease.InQuad);
-        }
-
-        EngineObject.Destroy(root, SparkleLifetime);
+        var glint = Bursts.Emitter(EffectLooks.CoinGlint, root.Transform, root.Transform.Position);
+        glint.Settings = glint.Settings with { SpawnExtents = new Vector3(0.3f, 0.3f, 0.05f) };
     }
 }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Obstacles;
+using Game.Effects;
 using Game.Modes;
 using Game.Obstacles;
 using Move = Game.Bots.BotsController.MovementType;
@@ -218,6 +219,8 @@ internal sealed class HazardStretches(TrackGround ground)
         var surface = new Vector3(edge.X, MathF.Min(edge.Y, landing.Y) - LavaDepth, edge.Z + (step.Gap / 2f));
         var size = new Vector3(stretch.Width + 2f, 0.2f, step.Gap);
         TrackBlocks.Shape("Lava", stretch.Stage.Piece.Transform, Mesh.Cube, surface, size, lava);
+        var embers = Bursts.Emitter(EffectLooks.Embers, stretch.Stage.Piece.Transform, surface + new Vector3(0f, 0.15f, 0f));
+        embers.Settings = embers.Settings with { SpawnExtents = new Vector3(size.X / 2f, 0f, size.Z / 2f) };
         TrackBlocks.Trigger("Lava heat", stretch.Stage.Piece.Transform, surface + new Vector3(0f, 0.6f, 0f), size with { Y = 1.6f }).AddComponent<DeadlyZone>();
         return ground.LandAcrossGap(stretch, landing, step.Length, Move.Jump, MathF.Max(step.Rise, 0f) + TrackGround.JumpApex);
     }

@@ -1,3 +1,4 @@
+using Game.Effects;
 using System.Numerics;
 using Engine.Core;
 using EventBusSystem;
@@ -18,9 +19,6 @@ public sealed class BotSkinPreview : Behaviour
     public const string IdleState = "Idle";
     public const string AppearState = "Appear 4";
     public const float ModelScale = 1.1f;
-
-    /// <summary>Left where the stand was when it is used up.</summary>
-    public Template? smokePrefab;
 
     public SkinPreviewUI? previewUI;
 
@@ -152,5 +150,5 @@ public sealed class BotSkinPreview : Behaviour
 
     private void DeactivateStand() => (defaultParent ?? Transform).GameObject.SetActive(false);
 
-    private void Smoke() => smokePrefab?.Instantiate(Transform.Position, Quaternion.Identity);
+    private void Smoke() => Bursts.Play(EffectLooks.StandSmoke, Transform.Position);
 }

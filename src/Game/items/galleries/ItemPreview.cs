@@ -1,4 +1,4 @@
-using System.Numerics;
+using Game.Effects;
 using Engine.Core;
 using EventBusSystem;
 using Game.Persistence;
@@ -22,8 +22,6 @@ public sealed class ItemPreview : Behaviour, IItemPurchaseHandler
 
     /// <summary>Where the item's model goes.</summary>
     public Transform? itemPreviewTransform;
-
-    public Template? smokePrefab;
 
     /// <summary>A video only lends the item for this visit.</summary>
     public bool isShowAnywaysAfterAction = true;
@@ -151,5 +149,5 @@ public sealed class ItemPreview : Behaviour, IItemPurchaseHandler
 
     protected override void OnDestroy() => EventBus.Unsubscribe(this);
 
-    private void Smoke() => smokePrefab?.Instantiate(Transform.Position, Quaternion.Identity);
+    private void Smoke() => Bursts.Play(EffectLooks.StandSmoke, Transform.Position);
 }
