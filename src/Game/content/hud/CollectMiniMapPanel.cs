@@ -8,13 +8,13 @@ namespace Game.Content.Hud;
 /// <summary>The collect race's mini-map on the HUD's left, under the menu buttons and clear of the joystick: a round dark map, the player in its middle with a tick ahead, and a dot for each character.</summary>
 internal static class CollectMiniMapPanel
 {
-    private const float Size = 300f;
+    private const float Size = 240f;
     private const float DotSize = 22f;
 
     public static CollectableMiniMap Build(Transform hud, CollectableController controller)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var frame = UiFactory.Panel("Mini-map", hud, Vector2.Zero, new Vector2(40f, 180f), new Vector2(Size, Size), Palette.PanelDark, cornerRadius: Size / 2f);
+        var frame = UiFactory.Panel("Mini-map", hud, Vector2.Zero, new Vector2(40f, 170f), new Vector2(Size, Size), Palette.PanelDark, cornerRadius: Size / 2f);
         frame.OutlineColor = Palette.Dusk;
         frame.OutlineWidth = 5f;
         UiFactory.Panel("Ring", frame.Transform, centre, Vector2.Zero, new Vector2(Size / 2f, Size / 2f), Palette.Dusk, cornerRadius: Size / 4f).Color = Palette.Dusk.WithAlpha(0.35f);
