@@ -34,6 +34,12 @@ internal sealed class RenderPass
 
     public Color Background { get; private set; }
 
+    /// <summary>Whether the scene's gradient sky is drawn behind the world (the camera clears to the sky).</summary>
+    public bool DrawsSky { get; private set; }
+
+    /// <summary>The inverse of <see cref="WorldToClip"/>: turns a screen point into a world-space view ray.</summary>
+    public Matrix4x4 ClipToWorld { get; private set; }
+
     /// <summary>This pass's moving geometry: dynamic renderers, characters, shadows and see-through things.</summary>
     public GeometryStream Stream { get; } = new();
 
@@ -48,6 +54,8 @@ internal sealed class RenderPass
         Background = world.BackgroundOf(camera);
         var viewProjection = camera.ViewProjectionMatrix;
         WorldToClip = viewProjection * ZeroToOneDepthToGl;
+        DrawsSky = camera.ClearFlags == CameraClearFlags.Sky;
+        ClipToWorld = Matrix4x4.Invert(WorldToClip, out var inverse) ? inverse : Matrix4x4.Identity;
         var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, FogLimit(world.Settings));
 
         lights.Gather(world.Lights, view);

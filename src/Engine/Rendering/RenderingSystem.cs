@@ -24,6 +24,9 @@ public sealed class RenderingSystem
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The picture's quality for every scene; the player's choice, kept by the game.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Medium;
+
     internal PrimitiveMeshes Primitives { get; } = new();
 
     internal RenderStates States { get; } = new();

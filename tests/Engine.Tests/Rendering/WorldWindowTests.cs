@@ -120,7 +120,26 @@ public sealed partial class WorldWindowTests : IDisposable
     private void AssertFogAndSky(PngImage image)
     {
         AssertNear(WorldProbeScene.FogColor, At(image, new Vector3(0f, 0f, 90f)), "The floor far past the fog's end");
-        AssertNear(WorldProbeScene.Sky, image[image.Width - 5, 5], "The sky");
+        AssertNear(SkyAt(image.Width - 5, 5), image[image.Width - 5, 5], "The sky high up");
+        AssertNear(SkyAt(5, image.Height / 3), image[5, image.Height / 3], "The sky lower down");
+    }
+
+    private Color SkyBehind(Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return SkyAt((int)screen.X, (int)screen.Y);
+    }
+
+    /// <summary>The gradient sky's colour along the view ray through a pixel, the sun's glow included.</summary>
+    private Color SkyAt(int x, int y)
+    {
+        var sky = SkyGradient.FromSky(WorldProbeScene.Sky);
+        var direction = Vector3.Normalize(camera.ScreenPointToRay(new Vector2(x + 0.5f, y + 0.5f)).Direction);
+        var height = MathF.Sqrt(Math.Clamp(direction.Y, 0f, 1f));
+        var towardsSun = MathF.Max(Vector3.Dot(direction, -Vector3.Normalize(WorldProbeScene.SunDirection)), 0f);
+        var glow = (MathF.Pow(towardsSun, 8f) * 0.12f) + (MathF.Pow(towardsSun, 96f) * 0.4f);
+        var gradient = Color.Lerp(sky.Horizon, sky.Zenith, height);
+        return new Color(gradient.R + (sky.Sun.R * glow), gradient.G + (sky.Sun.G * glow), gradient.B + (sky.Sun.B * glow));
     }
 
     private void AssertShadow(PngImage image)
@@ -136,11 +155,12 @@ public sealed partial class WorldWindowTests : IDisposable
     private void AssertBlending(PngImage image)
     {
         var near = WorldProbeScene.QuadCenter(WorldProbeScene.NearQuadDistance);
-        var overSky = Blend(WorldProbeScene.NearQuadColor, WorldProbeScene.Sky);
-        var overFarQuad = Blend(WorldProbeScene.NearQuadColor, Blend(WorldProbeScene.FarQuadColor, WorldProbeScene.Sky));
+        var besideFarQuad = near + new Vector3(0.68f, 0f, 0f);
+        var overSky = Blend(WorldProbeScene.NearQuadColor, SkyBehind(besideFarQuad));
+        var overFarQuad = Blend(WorldProbeScene.NearQuadColor, Blend(WorldProbeScene.FarQuadColor, SkyBehind(near)));
 
         AssertNear(overFarQuad, At(image, near), "Where the near quad covers the far one");
-        AssertNear(overSky, At(image, near + new Vector3(0.68f, 0f, 0f)), "The near quad against the sky");
+        AssertNear(overSky, At(image, besideFarQuad), "The near quad against the sky");
     }
 
     /// <summary>Across the quad the texture shows twice: a clamped one would stretch its edge over the second half.</summary>

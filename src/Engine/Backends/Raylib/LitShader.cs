@@ -1,21 +1,19 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Engine.Rendering;
 using Raylib_cs;
-using Color = Engine.Core.Color;
 
 namespace Engine.Backends.Raylib;
 
 /// <summary>
-/// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex,
+/// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex (or,
+/// at the higher qualities, per pixel),
 /// up to <see cref="NearestLights.Capacity"/> point lights per pixel, linear distance fog per pixel, colour and alpha from the vertices times the texture. All
 /// geometry arrives in world space, so one matrix a pass takes it to the screen.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -28,15 +26,19 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifndef PER_PIXEL
         out vec3 fragLight;
+        #endif
         out vec3 fragNormal;
         out vec3 fragWorldPosition;
         void main()
         {
             vec3 normal = normalize(vertexNormal);
+        #ifndef PER_PIXEL
             vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
             vec3 light = ambient + sunColor * max(dot(normal, toSun), 0.0);
             fragLight = mix(light, vec3(1.0), unlit);
+        #endif
             fragColor = vertexColor;
             fragNormal = normal;
             fragTexCoord = vertexTexCoord;
@@ -47,13 +49,18 @@ internal sealed unsafe class LitShader : IDisposable
 
     // The point lights: position and range, then colour times intensity and falloff (see PointLight).
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        #ifndef PER_PIXEL
         in vec3 fragLight;
+        #endif
         in vec3 fragNormal;
         in vec3 fragWorldPosition;
         uniform sampler2D texture0;
+        uniform vec3 toSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
         uniform float unlit;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
@@ -65,10 +72,15 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * fragColor;
+            vec3 normal = normalize(fragNormal);
+        #ifdef PER_PIXEL
+            vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
+            vec3 light = mix(ambient + sunColor * max(dot(normal, toSun), 0.0), vec3(1.0), unlit);
+        #else
             vec3 light = fragLight;
+        #endif
             if (unlit < 0.5 && lightCount > 0)
             {
-                vec3 normal = normalize(fragNormal);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 toLight = lightPositionRange[i].xyz - fragWorldPosition;
@@ -133,24 +145,11 @@ internal sealed unsafe class LitShader : IDisposable
     public uint ColorAttribute { get; }
 
     /// <exception cref="InvalidOperationException">The GPU driver did not compile or link it.</exception>
-    public static LitShader Load()
+    public static LitShader Load(bool perPixel)
     {
-        var vertex = Encoding.UTF8.GetBytes(VertexSource + "\0");
-        var fragment = Encoding.UTF8.GetBytes(FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) + "\0");
-        uint id;
-        fixed (byte* v = vertex)
-        fixed (byte* f = fragment)
-        {
-            id = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
-        }
-
-        // raylib falls back to its default shader when ours fails; raylib's log says why.
-        if (id == 0 || id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The world shader did not compile on this GPU driver.");
-        }
-
-        return new LitShader(id);
+        var header = perPixel ? "#version 330\n#define PER_PIXEL\n" : "#version 330\n";
+        var fragment = FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return new(ShaderCode.Compile(header + VertexSource, header + fragment, "world shader"));
     }
 
     /// <summary>Binds the shader with what stays the same for the whole pass: camera, sun, ambient light, fog and point lights.</summary>
@@ -158,14 +157,14 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Rlgl.EnableShader(Id);
         Rlgl.SetUniformMatrix(worldToClip, Matrix4x4.Transpose(pass.WorldToClip));
-        SetVector(toSun, -settings.SunDirection);
-        SetColor(sunColor, settings.SunColor);
-        SetColor(ambientSky, settings.AmbientSkyColor);
-        SetColor(ambientGround, settings.AmbientGroundColor);
-        SetVector(cameraPosition, pass.CameraPosition);
-        SetColor(fogColor, settings.FogColor);
+        ShaderCode.SetVector(toSun, -settings.SunDirection);
+        ShaderCode.SetColor(sunColor, settings.SunColor);
+        ShaderCode.SetColor(ambientSky, settings.AmbientSkyColor);
+        ShaderCode.SetColor(ambientGround, settings.AmbientGroundColor);
+        ShaderCode.SetVector(cameraPosition, pass.CameraPosition);
+        ShaderCode.SetColor(fogColor, settings.FogColor);
         var span = MathF.Max(settings.FogEndDistance - settings.FogStartDistance, 1e-3f);
-        SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
+        ShaderCode.SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
         var slot = 0;
         Rlgl.SetUniform(texture, &slot, (int)ShaderUniformDataType.Int, 1);
         SetLights(pass.Lights);
@@ -205,26 +204,11 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    private static void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
-
-    private static void SetColor(int location, Color color) => SetVector(location, new Vector3(color.R, color.G, color.B));
-
-    private int Uniform(string name)
-    {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* p = bytes)
-        {
-            return Rlgl.GetLocationUniform(Id, (sbyte*)p);
-        }
-    }
+    private int Uniform(string name) => ShaderCode.Uniform(Id, name);
 
     private uint Attribute(string name)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* p = bytes)
-        {
-            var location = Rlgl.GetLocationAttrib(Id, (sbyte*)p);
-            return location >= 0 ? (uint)location : throw new InvalidOperationException("The world shader lost its attribute " + name + ".");
-        }
+        var location = ShaderCode.Attribute(Id, name);
+        return location >= 0 ? (uint)location : throw new InvalidOperationException("The world shader lost its attribute " + name + ".");
     }
 }

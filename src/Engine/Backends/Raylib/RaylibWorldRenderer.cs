@@ -21,14 +21,20 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private const int CullBack = 1;
 
     private readonly RenderingSystem? world;
-    private readonly LitShader shader;
+    private readonly LitShader vertexLit;
+    private readonly LitShader pixelLit;
+    private readonly SkyShader sky;
     private readonly GpuTextures textures = new();
     private readonly List<GeometryPage> sentPages = new();
+    private LitShader shader;
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
         this.world = world;
-        shader = LitShader.Load();
+        vertexLit = LitShader.Load(perPixel: false);
+        pixelLit = LitShader.Load(perPixel: true);
+        shader = vertexLit;
+        sky = new SkyShader();
         if (world is not null)
         {
             world.TargetReader = this;
@@ -48,6 +54,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
 
         world.PrepareFrame();
+        shader = world.Quality == RenderQuality.Low ? vertexLit : pixelLit;
         textures.ReleaseDisposed();
         var slot = 0;
         var cameras = world.Cameras;
@@ -90,7 +97,9 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
 
         sentPages.Clear();
         textures.Dispose();
-        shader.Dispose();
+        vertexLit.Dispose();
+        pixelLit.Dispose();
+        sky.Dispose();
     }
 
     private static void ApplyBlend(RenderState state)
@@ -154,9 +163,17 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var currentState = -1;
+        var skyToDraw = pass.DrawsSky;
         for (var i = 0; i < commands.Length; i++)
         {
             var command = commands[i];
+            if (skyToDraw && command.Queue >= RenderQueue.Transparent)
+            {
+                DrawSky(pass);
+                skyToDraw = false;
+                currentState = -1;
+            }
+
             if (command.StateId != currentState)
             {
                 currentState = command.StateId;
@@ -166,7 +183,18 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             GpuOf(command.Page).Draw(command.FirstIndex, command.IndexCount);
         }
 
+        if (skyToDraw)
+        {
+            DrawSky(pass);
+        }
+
         RestoreRaylibState();
+    }
+
+    private void DrawSky(RenderPass pass)
+    {
+        sky.Draw(pass, world!.Settings);
+        Rlgl.SetCullFace(CullFront);
     }
 
     private void Apply(RenderState state)
