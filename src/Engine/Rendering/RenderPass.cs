@@ -9,7 +9,8 @@ namespace Engine.Rendering;
 /// first and then the moving geometry, grouped by render state and front to back within a
 /// queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
 /// camera's frustum, its culling mask and, with fog on, the fog's end; with the few nearest
-/// point lights that reach into that view.
+/// point lights that reach into that view. Where the sun casts real shadows the soft round
+/// ones are left out.
 /// </summary>
 internal sealed class RenderPass
 {
@@ -114,10 +115,11 @@ internal sealed class RenderPass
     {
         sorted.Clear();
         var renderers = world.Renderers;
+        var sunCastsShadows = world.Quality.ShadowMapSize > 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.IsStaticallyBatched || !view.SeesLayer(renderer.GameObject.Layer) || !renderer.HasGeometry)
+            if (renderer.IsStaticallyBatched || !view.SeesLayer(renderer.GameObject.Layer) || !renderer.HasGeometry || (sunCastsShadows && renderer is BlobShadow))
             {
                 continue;
             }

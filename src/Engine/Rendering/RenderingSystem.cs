@@ -25,7 +25,10 @@ public sealed class RenderingSystem
     public RenderSettings Settings { get; } = new();
 
     /// <summary>The picture's quality for every scene; the player's choice, kept by the game.</summary>
-    public RenderQuality Quality { get; set; } = RenderQuality.Medium;
+    public RenderQuality Quality { get; set; } = RenderQuality.Low;
+
+    /// <summary>How many frames a drawing backend has drawn; stays 0 headless.</summary>
+    public int FramesDrawn { get; internal set; }
 
     internal PrimitiveMeshes Primitives { get; } = new();
 

@@ -43,6 +43,9 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--window", "1280x")]
     [InlineData("--window", "100x100")]
     [InlineData("--headless", "--window", "960x720")]
+    [InlineData("--quality", "ultra")]
+    [InlineData("--quality", "1")]
+    [InlineData("--headless", "--quality", "high")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);

@@ -24,6 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform float unlit;
+        uniform float softLit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         #ifndef PER_PIXEL
@@ -35,8 +36,9 @@ internal sealed unsafe class LitShader : IDisposable
         {
             vec3 normal = normalize(vertexNormal);
         #ifndef PER_PIXEL
-            vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
-            vec3 light = ambient + sunColor * max(dot(normal, toSun), 0.0);
+            vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
+            float towardsSun = dot(normal, toSun);
+            vec3 light = ambient + sunColor * mix(max(towardsSun, 0.0), towardsSun * 0.5 + 0.5, softLit);
             fragLight = mix(light, vec3(1.0), unlit);
         #endif
             fragColor = vertexColor;
@@ -62,20 +64,49 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform float unlit;
+        uniform float softLit;
         uniform vec3 cameraPosition;
+        #ifdef PER_PIXEL
+        uniform sampler2DShadow shadowMap;
+        uniform mat4 worldToShadow;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
+        #endif
         uniform vec3 fogColor;
         uniform vec3 fogShape;
         uniform int lightCount;
         uniform vec4 lightPositionRange[LIGHT_CAPACITY];
         uniform vec4 lightRadianceFalloff[LIGHT_CAPACITY];
         out vec4 finalColor;
+        #ifdef PER_PIXEL
+        // How much sun reaches this point: 4 filtered taps of the shadow map, offset along the normal
+        // and biased against self-shadowing, fading out towards the map's edge.
+        float sunlight(vec3 normal, float facing)
+        {
+            vec3 offset = normal * (shadowTexel * 1.5);
+            vec4 clip = worldToShadow * vec4(fragWorldPosition + offset, 1.0);
+            vec3 map = clip.xyz * 0.5 + 0.5;
+            float edge = max(abs(clip.x), abs(clip.y));
+            float reach = clamp((1.0 - edge) * 6.0, 0.0, 1.0) * step(map.z, 1.0) * shadowStrength;
+            float depth = map.z - 0.0006 - 0.0012 * (1.0 - facing);
+            float tap = 0.5 / float(textureSize(shadowMap, 0).x);
+            float lit = texture(shadowMap, vec3(map.xy + vec2(-tap, -tap), depth))
+                + texture(shadowMap, vec3(map.xy + vec2(tap, -tap), depth))
+                + texture(shadowMap, vec3(map.xy + vec2(-tap, tap), depth))
+                + texture(shadowMap, vec3(map.xy + vec2(tap, tap), depth));
+            return mix(1.0, lit * 0.25, reach);
+        }
+        #endif
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * fragColor;
             vec3 normal = normalize(fragNormal);
         #ifdef PER_PIXEL
-            vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
-            vec3 light = mix(ambient + sunColor * max(dot(normal, toSun), 0.0), vec3(1.0), unlit);
+            vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
+            float facing = max(dot(normal, toSun), 0.0);
+            float sun = softLit > 0.5 ? dot(normal, toSun) * 0.5 + 0.5
+                : facing > 0.0 && unlit < 0.5 ? facing * sunlight(normal, facing) : facing;
+            vec3 light = mix(ambient + sunColor * sun, vec3(1.0), unlit);
         #else
             vec3 light = fragLight;
         #endif
@@ -104,6 +135,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientSky;
     private readonly int ambientGround;
     private readonly int unlit;
+    private readonly int softLit;
     private readonly int texture;
     private readonly int cameraPosition;
     private readonly int fogColor;
@@ -111,6 +143,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightCount;
     private readonly int lightPositionRange;
     private readonly int lightRadianceFalloff;
+    private readonly int shadowMap;
+    private readonly int worldToShadow;
+    private readonly int shadowStrength;
+    private readonly int shadowTexel;
 
     private LitShader(uint id)
     {
@@ -121,6 +157,7 @@ internal sealed unsafe class LitShader : IDisposable
         ambientSky = Uniform("ambientSky");
         ambientGround = Uniform("ambientGround");
         unlit = Uniform("unlit");
+        softLit = Uniform("softLit");
         texture = Uniform("texture0");
         cameraPosition = Uniform("cameraPosition");
         fogColor = Uniform("fogColor");
@@ -128,6 +165,10 @@ internal sealed unsafe class LitShader : IDisposable
         lightCount = Uniform("lightCount");
         lightPositionRange = Uniform("lightPositionRange");
         lightRadianceFalloff = Uniform("lightRadianceFalloff");
+        shadowMap = Uniform("shadowMap");
+        worldToShadow = Uniform("worldToShadow");
+        shadowStrength = Uniform("shadowStrength");
+        shadowTexel = Uniform("shadowTexel");
         PositionAttribute = Attribute("vertexPosition");
         UvAttribute = Attribute("vertexTexCoord");
         NormalAttribute = Attribute("vertexNormal");
@@ -168,13 +209,33 @@ internal sealed unsafe class LitShader : IDisposable
         var slot = 0;
         Rlgl.SetUniform(texture, &slot, (int)ShaderUniformDataType.Int, 1);
         SetLights(pass.Lights);
-        SetUnlit(false);
+        SetLighting(unlit: false, softLit: false);
     }
 
-    public void SetUnlit(bool value)
+    /// <summary>Samples <paramref name="map"/> from texture slot 1 for the sun's shadows; with no map drawn yet, the sun reaches everything.</summary>
+    public void SetShadows(ShadowMap? map)
     {
-        var flag = value ? 1f : 0f;
-        Rlgl.SetUniform(unlit, &flag, (int)ShaderUniformDataType.Float, 1);
+        var slot = 1;
+        Rlgl.SetUniform(shadowMap, &slot, (int)ShaderUniformDataType.Int, 1);
+        if (map?.Box is not { } box)
+        {
+            ShaderCode.SetFloat(shadowStrength, 0f);
+            return;
+        }
+
+        Rlgl.SetUniformMatrix(worldToShadow, Matrix4x4.Transpose(box.WorldToClip));
+        ShaderCode.SetFloat(shadowStrength, 1f);
+        ShaderCode.SetFloat(shadowTexel, box.TexelSize);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(map.DepthTexture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>How the next draws take the light: not at all, softly all round, or as solid surfaces (neither).</summary>
+    public void SetLighting(bool unlit, bool softLit)
+    {
+        ShaderCode.SetFloat(this.unlit, unlit ? 1f : 0f);
+        ShaderCode.SetFloat(this.softLit, softLit ? 1f : 0f);
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);

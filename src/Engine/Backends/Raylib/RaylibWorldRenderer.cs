@@ -20,13 +20,21 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // The sun's shadows cover a square this far either side of a point this far ahead of the
+    // screen camera (about where the orbit camera's player stands), and this far along the rays.
+    private const float ShadowFocusAhead = 9f;
+    private const float ShadowHalfSize = 24f;
+    private const float ShadowReach = 60f;
+
     private readonly RenderingSystem? world;
     private readonly LitShader vertexLit;
     private readonly LitShader pixelLit;
     private readonly SkyShader sky;
     private readonly GpuTextures textures = new();
     private readonly List<GeometryPage> sentPages = new();
+    private readonly Func<GeometryPage, GpuPage> gpuOf;
     private LitShader shader;
+    private ShadowMap? shadowMap;
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
@@ -34,6 +42,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         vertexLit = LitShader.Load(perPixel: false);
         pixelLit = LitShader.Load(perPixel: true);
         shader = vertexLit;
+        gpuOf = GpuOf;
         sky = new SkyShader();
         if (world is not null)
         {
@@ -53,8 +62,10 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             return;
         }
 
+        world.FramesDrawn++;
         world.PrepareFrame();
         shader = world.Quality == RenderQuality.Low ? vertexLit : pixelLit;
+        KeepShadowMapOf(world.Quality.ShadowMapSize);
         textures.ReleaseDisposed();
         var slot = 0;
         var cameras = world.Cameras;
@@ -76,7 +87,14 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             return;
         }
 
-        DrawPass(world, world.BuildPass(screenCamera, slot));
+        var pass = world.BuildPass(screenCamera, slot);
+        DrawPass(world, pass);
+        if (shadowMap is not null)
+        {
+            var focus = screenCamera.Transform.Position + (screenCamera.Transform.Forward * ShadowFocusAhead);
+            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, gpuOf, GetRenderWidth(), GetRenderHeight());
+            RestoreRaylibState();
+        }
     }
 
     public bool TryRead(RenderTexture texture, Span<byte> rgba) => textures.TryRead(texture, rgba);
@@ -96,6 +114,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
 
         sentPages.Clear();
+        shadowMap?.Dispose();
         textures.Dispose();
         vertexLit.Dispose();
         pixelLit.Dispose();
@@ -160,6 +179,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
 
         shader.Begin(pass, world.Settings);
+        shader.SetShadows(shadowMap);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var currentState = -1;
@@ -191,6 +211,17 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         RestoreRaylibState();
     }
 
+    private void KeepShadowMapOf(int size)
+    {
+        if ((shadowMap?.Size ?? 0) == size)
+        {
+            return;
+        }
+
+        shadowMap?.Dispose();
+        shadowMap = size > 0 ? ShadowMap.Create(size) : null;
+    }
+
     private void DrawSky(RenderPass pass)
     {
         sky.Draw(pass, world!.Settings);
@@ -212,7 +243,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(textures.SampledId(state.Texture));
         Rlgl.EnableShader(shader.Id);
-        shader.SetUnlit(state.Unlit);
+        shader.SetLighting(state.Unlit, state.SoftLit);
     }
 
     private GpuPage GpuOf(GeometryPage page)
