@@ -115,7 +115,7 @@ internal sealed class RenderPass
     {
         sorted.Clear();
         var renderers = world.Renderers;
-        var sunCastsShadows = world.Quality.ShadowMapSize > 0;
+        var sunCastsShadows = world.SunCastsShadows;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];

@@ -23,7 +23,7 @@ public sealed class RenderQualityTests : IDisposable
         Assert.Equal(expected, RenderQualities.ForFrameRate(framesPerSecond));
 
     [Fact]
-    public void Low_draws_soft_round_shadows_and_the_higher_qualities_leave_them_to_the_sun_s_shadow_map()
+    public void Soft_round_shadows_give_way_where_the_sun_casts_real_ones_and_only_the_higher_qualities_have_a_shadow_map()
     {
         RenderStage.CameraAt(new Vector3(0f, 6f, -10f), Vector3.Zero);
         var floor = new GameObject("Floor").AddComponent<Engine.Physics.BoxCollider>();
@@ -47,11 +47,10 @@ public sealed class RenderQualityTests : IDisposable
         Assert.Equal(1024, RenderQuality.Medium.ShadowMapSize);
         Assert.Equal(2048, RenderQuality.High.ShadowMapSize);
 
-        stage.World.Quality = RenderQuality.Low;
         Assert.Equal(1, ShadowBatches());
-        stage.World.Quality = RenderQuality.Medium;
+        stage.World.SunCastsShadows = true;
         Assert.Equal(0, ShadowBatches());
-        stage.World.Quality = RenderQuality.High;
-        Assert.Equal(0, ShadowBatches());
+        stage.World.SunCastsShadows = false;
+        Assert.Equal(1, ShadowBatches());
     }
 }

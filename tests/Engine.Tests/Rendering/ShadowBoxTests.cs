@@ -73,4 +73,19 @@ public sealed class ShadowBoxTests
         Assert.Equal(48f / 1024f, ShadowBox.Fit(Vector3.Zero, -Vector3.UnitY, HalfSize, Reach, 1024).TexelSize, 5);
         Assert.Equal(48f / 2048f, ShadowBox.Fit(Vector3.Zero, -Vector3.UnitY, HalfSize, Reach, 2048).TexelSize, 5);
     }
+
+    [Fact]
+    public void Only_things_in_or_overlapping_the_box_are_drawn_into_the_map()
+    {
+        var sun = new Vector3(0f, -1f, 0f);
+        var box = ShadowBox.Fit(Vector3.Zero, sun, HalfSize, Reach, Resolution);
+
+        Assert.True(box.MayHold(new Engine.Physics.Bounds(Vector3.Zero, Vector3.One)));
+        Assert.True(box.MayHold(new Engine.Physics.Bounds(new Vector3(HalfSize + 1f, 0f, 0f), new Vector3(2f))));
+        Assert.True(box.MayHold(new Engine.Physics.Bounds(new Vector3(0f, Reach - 1f, 0f), Vector3.One)));
+        Assert.True(box.MayHold(new Engine.Physics.Bounds(new Vector3(100f, -34f, 0f), new Vector3(700f, 0.1f, 700f))));
+        Assert.False(box.MayHold(new Engine.Physics.Bounds(new Vector3(HalfSize + 5f, 0f, 0f), Vector3.One)));
+        Assert.False(box.MayHold(new Engine.Physics.Bounds(new Vector3(0f, 0f, -80f), new Vector3(10f))));
+        Assert.False(box.MayHold(new Engine.Physics.Bounds(new Vector3(0f, Reach + 5f, 0f), Vector3.One)));
+    }
 }

@@ -33,6 +33,42 @@ public sealed partial class WorldWindowTests : IDisposable
     [Fact]
     public void The_probe_world_is_lit_by_its_sun_and_lamp_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
     {
+        RunProbe((image, targetPixels, output) =>
+        {
+            AssertLighting(image);
+            AssertLamp(image);
+            AssertFogAndSky(image);
+            AssertShadow(image);
+            AssertBlending(image);
+            AssertTiling(image);
+            AssertTargetIsTheRightWayUp(targetPixels);
+            Assert.Equal(0, AllocatedAfterWarmUp(output));
+        });
+    }
+
+    [Fact]
+    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_the_blob_shadow_gives_way_and_nothing_is_allocated()
+    {
+        RunProbe(
+            (image, _, output) =>
+            {
+                AssertLighting(image);
+                AssertLamp(image);
+                AssertFogAndSky(image);
+
+                // Sunlight travels towards +X and down: the floor just past the cube's sunless side lies in its shadow.
+                var floor = WorldProbeScene.FloorColor;
+                var ambient = WorldProbeScene.AmbientSky;
+                AssertNear(new Color(floor.R * ambient.R, floor.G * ambient.G, floor.B * ambient.B), At(image, new Vector3(3f, 0f, 0f)), "The floor in the cube's shadow");
+                AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowCenter), "The floor under the ball, with no blob shadow");
+                Assert.Equal(0, AllocatedAfterWarmUp(output));
+            },
+            "--quality",
+            "medium");
+    }
+
+    private static void RunProbe(Action<PngImage, byte[], string> check, params string[] extra)
+    {
         using var display = VirtualDisplay.Acquire();
         var folder = Path.Combine(Path.GetTempPath(), "world-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -41,18 +77,9 @@ public sealed partial class WorldWindowTests : IDisposable
             var screenshot = Path.Combine(folder, "world.png");
             var targetPixels = Path.Combine(folder, "target.rgba");
             var (exitCode, output) = ChildProcess.RunDll(
-                ProbePath(), display.Display, "--world", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot, "--target-pixels", targetPixels);
+                ProbePath(), display.Display, ["--world", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot, "--target-pixels", targetPixels, .. extra]);
             Assert.True(exitCode == 0, "The probe exited with " + exitCode + ":\n" + output);
-
-            var image = PngImage.Load(screenshot);
-            AssertLighting(image);
-            AssertLamp(image);
-            AssertFogAndSky(image);
-            AssertShadow(image);
-            AssertBlending(image);
-            AssertTiling(image);
-            AssertTargetIsTheRightWayUp(File.ReadAllBytes(targetPixels));
-            Assert.Equal(0, AllocatedAfterWarmUp(output));
+            check(PngImage.Load(screenshot), File.ReadAllBytes(targetPixels), output);
         }
         finally
         {

@@ -27,7 +27,11 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float softLit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        #ifndef PER_PIXEL
+        #ifdef PER_PIXEL
+        uniform mat4 worldToShadow;
+        uniform float shadowTexel;
+        out vec3 fragShadow;
+        #else
         out vec3 fragLight;
         #endif
         out vec3 fragNormal;
@@ -40,6 +44,9 @@ internal sealed unsafe class LitShader : IDisposable
             float towardsSun = dot(normal, toSun);
             vec3 light = ambient + sunColor * mix(max(towardsSun, 0.0), towardsSun * 0.5 + 0.5, softLit);
             fragLight = mix(light, vec3(1.0), unlit);
+        #else
+            // Offset along the normal against self-shadowing; linear, so it can be interpolated.
+            fragShadow = (worldToShadow * vec4(vertexPosition + normal * (shadowTexel * 1.5), 1.0)).xyz;
         #endif
             fragColor = vertexColor;
             fragNormal = normal;
@@ -53,7 +60,9 @@ internal sealed unsafe class LitShader : IDisposable
     private const string FragmentSource = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        #ifndef PER_PIXEL
+        #ifdef PER_PIXEL
+        in vec3 fragShadow;
+        #else
         in vec3 fragLight;
         #endif
         in vec3 fragNormal;
@@ -68,9 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 cameraPosition;
         #ifdef PER_PIXEL
         uniform sampler2DShadow shadowMap;
-        uniform mat4 worldToShadow;
         uniform float shadowStrength;
-        uniform float shadowTexel;
         #endif
         uniform vec3 fogColor;
         uniform vec3 fogShape;
@@ -79,22 +86,15 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 lightRadianceFalloff[LIGHT_CAPACITY];
         out vec4 finalColor;
         #ifdef PER_PIXEL
-        // How much sun reaches this point: 4 filtered taps of the shadow map, offset along the normal
-        // and biased against self-shadowing, fading out towards the map's edge.
-        float sunlight(vec3 normal, float facing)
+        // How much sun reaches this point: one tap of the shadow map, filtered over 2 x 2 texels by
+        // the driver, biased against self-shadowing, fading out towards the map's edge.
+        float sunlight(float facing)
         {
-            vec3 offset = normal * (shadowTexel * 1.5);
-            vec4 clip = worldToShadow * vec4(fragWorldPosition + offset, 1.0);
-            vec3 map = clip.xyz * 0.5 + 0.5;
-            float edge = max(abs(clip.x), abs(clip.y));
+            vec3 map = fragShadow * 0.5 + 0.5;
+            float edge = max(abs(fragShadow.x), abs(fragShadow.y));
             float reach = clamp((1.0 - edge) * 6.0, 0.0, 1.0) * step(map.z, 1.0) * shadowStrength;
             float depth = map.z - 0.0006 - 0.0012 * (1.0 - facing);
-            float tap = 0.5 / float(textureSize(shadowMap, 0).x);
-            float lit = texture(shadowMap, vec3(map.xy + vec2(-tap, -tap), depth))
-                + texture(shadowMap, vec3(map.xy + vec2(tap, -tap), depth))
-                + texture(shadowMap, vec3(map.xy + vec2(-tap, tap), depth))
-                + texture(shadowMap, vec3(map.xy + vec2(tap, tap), depth));
-            return mix(1.0, lit * 0.25, reach);
+            return mix(1.0, texture(shadowMap, vec3(map.xy, depth)), reach);
         }
         #endif
         void main()
@@ -105,7 +105,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
             float facing = max(dot(normal, toSun), 0.0);
             float sun = softLit > 0.5 ? dot(normal, toSun) * 0.5 + 0.5
-                : facing > 0.0 && unlit < 0.5 ? facing * sunlight(normal, facing) : facing;
+                : facing > 0.0 && unlit < 0.5 ? facing * sunlight(facing) : facing;
             vec3 light = mix(ambient + sunColor * sun, vec3(1.0), unlit);
         #else
             vec3 light = fragLight;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -35,6 +36,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private readonly Func<GeometryPage, GpuPage> gpuOf;
     private LitShader shader;
     private ShadowMap? shadowMap;
+    private bool shadowsUnavailable;
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
@@ -66,6 +68,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         world.PrepareFrame();
         shader = world.Quality == RenderQuality.Low ? vertexLit : pixelLit;
         KeepShadowMapOf(world.Quality.ShadowMapSize);
+        world.SunCastsShadows = shadowMap is not null;
         textures.ReleaseDisposed();
         var slot = 0;
         var cameras = world.Cameras;
@@ -213,13 +216,28 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
 
     private void KeepShadowMapOf(int size)
     {
-        if ((shadowMap?.Size ?? 0) == size)
+        if ((shadowMap?.Size ?? 0) == size || (size > 0 && shadowsUnavailable))
         {
             return;
         }
 
         shadowMap?.Dispose();
-        shadowMap = size > 0 ? ShadowMap.Create(size) : null;
+        shadowMap = null;
+        if (size == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            shadowMap = ShadowMap.Create(size);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The picture is still whole without them: lit per pixel, with no sun shadows.
+            shadowsUnavailable = true;
+            Log.Error("The sun's shadows are off: " + e.Message);
+        }
     }
 
     private void DrawSky(RenderPass pass)

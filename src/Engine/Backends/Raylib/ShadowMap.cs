@@ -43,6 +43,9 @@ internal sealed unsafe partial class ShadowMap : IDisposable
     private const int GlLessOrEqual = 0x0203;
     private const int GlNone = 0;
 
+    // rlgl's "back" value: with the light's view as mirrored as the camera's, that culls the faces towards the sun.
+    private const int CullSunFacing = 1;
+
     private readonly uint framebuffer;
     private readonly uint program;
     private readonly int worldToShadow;
@@ -106,13 +109,13 @@ internal sealed unsafe partial class ShadowMap : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.ClearScreenBuffers();
 
-        // Both sides cast: single-sided quads and open shapes still throw their shadow.
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned away from the sun: half the triangles to fill, and lit faces do not shadow themselves.
+        Rlgl.SetCullFace(CullSunFacing);
         Rlgl.EnableShader(program);
         Rlgl.SetUniformMatrix(worldToShadow, Matrix4x4.Transpose(box.WorldToClip));
         for (var i = 0; i < casters.Length; i++)
         {
-            if (casters[i].Queue < RenderQueue.Shadows)
+            if (casters[i].Queue < RenderQueue.Shadows && box.MayHold(casters[i].Page.Bounds))
             {
                 gpuOf(casters[i].Page).Draw(casters[i].FirstIndex, casters[i].IndexCount);
             }
@@ -120,7 +123,6 @@ internal sealed unsafe partial class ShadowMap : IDisposable
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        Rlgl.EnableBackfaceCulling();
         Box = box;
     }
 
