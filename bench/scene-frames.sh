@@ -4,7 +4,8 @@
 # frame, and the windowed frame rate and worst 1 % at 1280 x 720 under Xvfb and Mesa with the
 # frame rate uncapped. Prints two Markdown table rows per scene; a race the autoplay wins before
 # FRAMES frames is measured over the frames it played.
-# Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run)
+# Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run;
+# QUALITY=low|medium|high draws the windowed runs at that quality instead of the measured one)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${FRAMES:-1200}"
@@ -30,11 +31,12 @@ echo "|---|---|---:|---:|---:|---:|---:|---:|"
 for scene in "$@"; do
   for play in standing autoplay; do
     extra=(); [ "$play" = autoplay ] && extra=(--autoplay)
+    quality=(); [ -n "${QUALITY:-}" ] && quality=(--quality "$QUALITY")
     headless=(); windowed=()
     for ((i = 0; i < runs; i++)); do
       # An autoplay that runs out of frames exits 3; its figures still count.
       headless+=("$( (dotnet "$app" --headless --scene "$scene" "${extra[@]}" --frames "$frames" --stats --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
-      windowed+=("$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
+      windowed+=("$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" "${quality[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
     done
     mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
     percent=$(printf '%s\n' "${headless[@]}" | field 'worst 1 %' | median)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 
 namespace App;
 
@@ -16,6 +17,7 @@ internal sealed class AppArguments
                              and in a window the frames per second
           --window WxH       (window) open the window W pixels wide and H high (default 1280x720)
           --uncapped         (window) draw as fast as possible instead of at the display's rate
+          --quality Q        (window) draw at quality low, medium or high for this run only
           --autoplay         play the race given by --scene to its win screen; exit 0 on the win,
                              3 if it is not won within --frames (default 36000) frames
           --help             show this text
@@ -39,6 +41,8 @@ internal sealed class AppArguments
     public bool Autoplay { get; private set; }
 
     public bool Uncapped { get; private set; }
+
+    public RenderQuality? Quality { get; private set; }
 
     public int? WindowWidth { get; private set; }
 
@@ -122,6 +126,20 @@ internal sealed class AppArguments
 
                     (parsed.WindowWidth, parsed.WindowHeight) = (width, height);
                     break;
+                case "--quality":
+                    if (!TryValue(args, ref i, out var quality, ref error))
+                    {
+                        return null;
+                    }
+
+                    if (!Enum.TryParse<RenderQuality>(quality, ignoreCase: true, out var parsedQuality) || !Enum.IsDefined(parsedQuality) || char.IsDigit(quality[0]))
+                    {
+                        error = "--quality needs low, medium or high, not \"" + quality + "\".";
+                        return null;
+                    }
+
+                    parsed.Quality = parsedQuality;
+                    break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var screenshot, ref error))
                     {
@@ -145,6 +163,12 @@ internal sealed class AppArguments
         if (parsed.Headless && parsed.WindowWidth is not null)
         {
             error = "--window is for a window; it cannot be used with --headless.";
+            return null;
+        }
+
+        if (parsed.Headless && parsed.Quality is not null)
+        {
+            error = "--quality is for a window; nothing is drawn headless.";
             return null;
         }
 

@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Storage;
 using Game.Content;
 using Game.Content.Races;
+using Game.UI.Menu;
 using Game.Modes.Autoplay;
 
 namespace App;
@@ -91,6 +93,14 @@ internal static class Program
         bool Start()
         {
             GameStartup.Begin(arguments.Scene);
+            if (arguments.Quality is { } quality)
+            {
+                Runtime.Current.Rendering.Quality = quality;
+            }
+            else if (!arguments.Headless)
+            {
+                GraphicsQuality.Apply();
+            }
             if (arguments.Scene is not { } scene)
             {
                 return true;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Rendering;
 
 namespace WindowProbe;
 
@@ -10,16 +11,16 @@ namespace WindowProbe;
 /// of the last one, <c>--hidden</c> for an unmapped window. By default it draws the UI probe
 /// scene with a stand-in loop; <c>--world</c> runs the engine on the 3D <see cref="WorldProbeScene"/>
 /// instead, and <c>--target-pixels FILE</c> then saves its render texture as raw RGBA, top row
-/// first. Prints the time to the first frame and the frame rate after it; for the world, the
+/// first; <c>--quality Q</c> draws it at that quality (low by default). Prints the time to the first frame and the frame rate after it; for the world, the
 /// engine's frame statistics and what the window loop allocated once warmed up. Exit codes: 0 done, 2 no window could be opened, 64 bad arguments.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var options, out var world, out var targetPixels))
+        if (!TryParse(args, out var options, out var world, out var targetPixels, out var quality))
         {
-            Console.Error.WriteLine("usage: WindowProbe [--frames N] [--screenshot FILE] [--hidden] [--world [--target-pixels FILE]]");
+            Console.Error.WriteLine("usage: WindowProbe [--frames N] [--screenshot FILE] [--hidden] [--world [--target-pixels FILE] [--quality low|medium|high]]");
             return 64;
         }
 
@@ -27,7 +28,7 @@ public static class Program
         {
             if (world)
             {
-                RunWorld(options, targetPixels);
+                RunWorld(options, targetPixels, quality);
             }
             else
             {
@@ -55,13 +56,14 @@ public static class Program
             $"first frame {startup.TotalMilliseconds:F0} ms after start; {loop.FramesRun - 1} more frames in {seconds:F2} s: {rate:F0} fps"));
     }
 
-    private static void RunWorld(WindowOptions options, string? targetPixels)
+    private static void RunWorld(WindowOptions options, string? targetPixels, RenderQuality quality)
     {
         var dataPath = Path.Combine(Path.GetTempPath(), "world-probe-" + Guid.NewGuid().ToString("N"));
         var engine = EngineLoop.Start(dataPath, randomSeed: 1);
 
         // Unlimited, so the frame rate printed is what the renderer can do.
         engine.Runtime.TargetFrameRate = 0;
+        engine.Runtime.Rendering.Quality = quality;
         TargetReadback? readback = null;
         AllocationWatch? watch = null;
         try
@@ -102,8 +104,9 @@ public static class Program
         }
     }
 
-    private static bool TryParse(string[] args, out WindowOptions options, out bool world, out string? targetPixels)
+    private static bool TryParse(string[] args, out WindowOptions options, out bool world, out string? targetPixels, out RenderQuality quality)
     {
+        quality = RenderQuality.Low;
         var frames = 1;
         string? screenshot = null;
         var hidden = false;
@@ -123,6 +126,9 @@ public static class Program
                 case "--target-pixels" when i + 1 < args.Length:
                     targetPixels = args[++i];
                     break;
+                case "--quality" when i + 1 < args.Length && Enum.TryParse(args[i + 1], ignoreCase: true, out quality):
+                    i++;
+                    break;
                 case "--hidden":
                     hidden = true;
                     break;
@@ -135,6 +141,6 @@ public static class Program
         }
 
         options = new WindowOptions { Title = "Window probe", MaxFrames = frames, ScreenshotPath = screenshot, Hidden = hidden };
-        return world || targetPixels is null;
+        return world || (targetPixels is null && quality == RenderQuality.Low);
     }
 }

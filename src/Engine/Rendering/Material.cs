@@ -6,12 +6,18 @@ namespace Engine.Rendering;
 /// How a surface looks through the engine's one lit shader: a colour (with alpha), an optional
 /// main texture, the blend factors, depth writes, the render queue and a set of keywords. A new
 /// material is opaque; <see cref="Transparent"/> makes a see-through one. The shader reads the
-/// <see cref="UnlitKeyword"/>; other keywords are kept for game code that sets them.
+/// <see cref="UnlitKeyword"/> and <see cref="SoftLitKeyword"/>; other keywords are kept for game code that sets them.
 /// </summary>
 public sealed class Material
 {
     /// <summary>With it the surface shows its colour as is, without sun or ambient light (fog still applies).</summary>
     public const string UnlitKeyword = "_UNLIT";
+
+    /// <summary>
+    /// With it the surface is lit softly all round, as a cloud is: the sun's light wraps past its
+    /// edge, the sky's light comes from every side and no shadow falls on it (it still casts one).
+    /// </summary>
+    public const string SoftLitKeyword = "_SOFTLIT";
 
     private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
     private Color color = Color.White;
@@ -44,6 +50,7 @@ public sealed class Material
         mainTexture = source.mainTexture;
         keywords.UnionWith(source.keywords);
         IsUnlit = source.IsUnlit;
+        IsSoftLit = source.IsSoftLit;
     }
 
     public string Name { get; set; }
@@ -98,6 +105,8 @@ public sealed class Material
 
     internal bool IsUnlit { get; private set; }
 
+    internal bool IsSoftLit { get; private set; }
+
     /// <summary>Counts every change, so geometry that carries the colour knows to build again.</summary>
     internal int Version { get; private set; }
 
@@ -133,6 +142,7 @@ public sealed class Material
     private void KeywordsChanged()
     {
         IsUnlit = keywords.Contains(UnlitKeyword);
+        IsSoftLit = keywords.Contains(SoftLitKeyword);
         Version++;
     }
 

@@ -9,7 +9,8 @@ namespace Engine.Rendering;
 /// first and then the moving geometry, grouped by render state and front to back within a
 /// queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
 /// camera's frustum, its culling mask and, with fog on, the fog's end; with the few nearest
-/// point lights that reach into that view.
+/// point lights that reach into that view. Where the sun casts real shadows the soft round
+/// ones are left out.
 /// </summary>
 internal sealed class RenderPass
 {
@@ -34,6 +35,12 @@ internal sealed class RenderPass
 
     public Color Background { get; private set; }
 
+    /// <summary>Whether the scene's gradient sky is drawn behind the world (the camera clears to the sky).</summary>
+    public bool DrawsSky { get; private set; }
+
+    /// <summary>The inverse of <see cref="WorldToClip"/>: turns a screen point into a world-space view ray.</summary>
+    public Matrix4x4 ClipToWorld { get; private set; }
+
     /// <summary>This pass's moving geometry: dynamic renderers, characters, shadows and see-through things.</summary>
     public GeometryStream Stream { get; } = new();
 
@@ -48,6 +55,8 @@ internal sealed class RenderPass
         Background = world.BackgroundOf(camera);
         var viewProjection = camera.ViewProjectionMatrix;
         WorldToClip = viewProjection * ZeroToOneDepthToGl;
+        DrawsSky = camera.ClearFlags == CameraClearFlags.Sky;
+        ClipToWorld = Matrix4x4.Invert(WorldToClip, out var inverse) ? inverse : Matrix4x4.Identity;
         var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, FogLimit(world.Settings));
 
         lights.Gather(world.Lights, view);
@@ -107,10 +116,11 @@ internal sealed class RenderPass
     {
         sorted.Clear();
         var renderers = world.Renderers;
+        var sunCastsShadows = world.SunCastsShadows;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.IsStaticallyBatched || !view.SeesLayer(renderer.GameObject.Layer) || !renderer.HasGeometry)
+            if (renderer.IsStaticallyBatched || !view.SeesLayer(renderer.GameObject.Layer) || !renderer.HasGeometry || (sunCastsShadows && renderer is BlobShadow))
             {
                 continue;
             }

@@ -12,8 +12,21 @@ public sealed class RenderSettings
 {
     private Vector3 sunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
 
-    /// <summary>What a camera clearing to the sky shows where nothing is drawn.</summary>
-    public Color SkyColor { get; set; } = new(0.45f, 0.7f, 0.95f);
+    private Color skyColor = new(0.45f, 0.7f, 0.95f);
+
+    /// <summary>What a camera clearing to the sky shows where nothing is drawn; setting it also sets <see cref="Sky"/> to its gradient.</summary>
+    public Color SkyColor
+    {
+        get => skyColor;
+        set
+        {
+            skyColor = value;
+            Sky = SkyGradient.FromSky(value);
+        }
+    }
+
+    /// <summary>The gradient, haze and sun disc drawn behind the world for cameras clearing to the sky.</summary>
+    public SkyGradient Sky { get; set; } = SkyGradient.FromSky(new Color(0.45f, 0.7f, 0.95f));
 
     /// <summary>The way sunlight travels (from the sun towards the ground); kept at unit length.</summary>
     public Vector3 SunDirection

@@ -24,6 +24,15 @@ public sealed class RenderingSystem
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The picture's quality for every scene; the player's choice, kept by the game.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.Low;
+
+    /// <summary>Whether the drawing backend draws the sun's shadow map: then passes leave the blob shadows out.</summary>
+    internal bool SunCastsShadows { get; set; }
+
+    /// <summary>How many frames a drawing backend has drawn; stays 0 headless.</summary>
+    public int FramesDrawn { get; internal set; }
+
     internal PrimitiveMeshes Primitives { get; } = new();
 
     internal RenderStates States { get; } = new();

@@ -19,11 +19,15 @@ public sealed record SceneLight
 
     public float FogEnd { get; init; } = 170f;
 
-    /// <summary>Lights the scene under <paramref name="sky"/>, the fog in the sky's colour.</summary>
+    /// <summary>How far towards white the sky turns at the horizon, from 0 to 1.</summary>
+    public float Haze { get; init; } = SkyGradient.DefaultHaze;
+
+    /// <summary>Lights the scene under <paramref name="sky"/>, the fog in the colour of its horizon haze.</summary>
     public void Apply(RenderSettings settings, Color sky)
     {
         settings.SkyColor = sky;
-        settings.FogColor = sky;
+        settings.Sky = SkyGradient.FromSky(sky, Haze);
+        settings.FogColor = settings.Sky.Horizon;
         settings.Fog = true;
         settings.FogStartDistance = FogStart;
         settings.FogEndDistance = FogEnd;

@@ -45,4 +45,22 @@ public sealed class MaterialTests : IDisposable
         glass.DisableKeyword(Material.UnlitKeyword);
         Assert.Equal(lit, states.IdOf(glass));
     }
+
+    [Fact]
+    public void The_soft_lit_keyword_draws_apart_from_solid_surfaces_and_a_copy_keeps_it()
+    {
+        var cloud = new Material(Color.White, "Cloud");
+        var states = stage.World.States;
+        var solid = states.IdOf(cloud);
+
+        cloud.EnableKeyword(Material.SoftLitKeyword);
+        var soft = states.IdOf(cloud);
+
+        Assert.NotEqual(solid, soft);
+        Assert.True(states[soft].SoftLit);
+        Assert.False(states[soft].Unlit);
+        Assert.Equal(soft, states.IdOf(new Material(cloud)));
+        cloud.DisableKeyword(Material.SoftLitKeyword);
+        Assert.Equal(solid, states.IdOf(cloud));
+    }
 }

@@ -33,6 +33,42 @@ public sealed partial class WorldWindowTests : IDisposable
     [Fact]
     public void The_probe_world_is_lit_by_its_sun_and_lamp_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
     {
+        RunProbe((image, targetPixels, output) =>
+        {
+            AssertLighting(image);
+            AssertLamp(image);
+            AssertFogAndSky(image);
+            AssertShadow(image);
+            AssertBlending(image);
+            AssertTiling(image);
+            AssertTargetIsTheRightWayUp(targetPixels);
+            Assert.Equal(0, AllocatedAfterWarmUp(output));
+        });
+    }
+
+    [Fact]
+    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_the_blob_shadow_gives_way_and_nothing_is_allocated()
+    {
+        RunProbe(
+            (image, _, output) =>
+            {
+                AssertLighting(image);
+                AssertLamp(image);
+                AssertFogAndSky(image);
+
+                // Sunlight travels towards +X and down: the floor just past the cube's sunless side lies in its shadow.
+                var floor = WorldProbeScene.FloorColor;
+                var ambient = WorldProbeScene.AmbientSky;
+                AssertNear(new Color(floor.R * ambient.R, floor.G * ambient.G, floor.B * ambient.B), At(image, new Vector3(3f, 0f, 0f)), "The floor in the cube's shadow");
+                AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowCenter), "The floor under the ball, with no blob shadow");
+                Assert.Equal(0, AllocatedAfterWarmUp(output));
+            },
+            "--quality",
+            "medium");
+    }
+
+    private static void RunProbe(Action<PngImage, byte[], string> check, params string[] extra)
+    {
         using var display = VirtualDisplay.Acquire();
         var folder = Path.Combine(Path.GetTempPath(), "world-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -41,18 +77,9 @@ public sealed partial class WorldWindowTests : IDisposable
             var screenshot = Path.Combine(folder, "world.png");
             var targetPixels = Path.Combine(folder, "target.rgba");
             var (exitCode, output) = ChildProcess.RunDll(
-                ProbePath(), display.Display, "--world", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot, "--target-pixels", targetPixels);
+                ProbePath(), display.Display, ["--world", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--screenshot", screenshot, "--target-pixels", targetPixels, .. extra]);
             Assert.True(exitCode == 0, "The probe exited with " + exitCode + ":\n" + output);
-
-            var image = PngImage.Load(screenshot);
-            AssertLighting(image);
-            AssertLamp(image);
-            AssertFogAndSky(image);
-            AssertShadow(image);
-            AssertBlending(image);
-            AssertTiling(image);
-            AssertTargetIsTheRightWayUp(File.ReadAllBytes(targetPixels));
-            Assert.Equal(0, AllocatedAfterWarmUp(output));
+            check(PngImage.Load(screenshot), File.ReadAllBytes(targetPixels), output);
         }
         finally
         {
@@ -120,7 +147,26 @@ public sealed partial class WorldWindowTests : IDisposable
     private void AssertFogAndSky(PngImage image)
     {
         AssertNear(WorldProbeScene.FogColor, At(image, new Vector3(0f, 0f, 90f)), "The floor far past the fog's end");
-        AssertNear(WorldProbeScene.Sky, image[image.Width - 5, 5], "The sky");
+        AssertNear(SkyAt(image.Width - 5, 5), image[image.Width - 5, 5], "The sky high up");
+        AssertNear(SkyAt(5, image.Height / 3), image[5, image.Height / 3], "The sky lower down");
+    }
+
+    private Color SkyBehind(Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return SkyAt((int)screen.X, (int)screen.Y);
+    }
+
+    /// <summary>The gradient sky's colour along the view ray through a pixel, the sun's glow included.</summary>
+    private Color SkyAt(int x, int y)
+    {
+        var sky = SkyGradient.FromSky(WorldProbeScene.Sky);
+        var direction = Vector3.Normalize(camera.ScreenPointToRay(new Vector2(x + 0.5f, y + 0.5f)).Direction);
+        var height = MathF.Sqrt(Math.Clamp(direction.Y, 0f, 1f));
+        var towardsSun = MathF.Max(Vector3.Dot(direction, -Vector3.Normalize(WorldProbeScene.SunDirection)), 0f);
+        var glow = (MathF.Pow(towardsSun, 8f) * 0.12f) + (MathF.Pow(towardsSun, 96f) * 0.4f);
+        var gradient = Color.Lerp(sky.Horizon, sky.Zenith, height);
+        return new Color(gradient.R + (sky.Sun.R * glow), gradient.G + (sky.Sun.G * glow), gradient.B + (sky.Sun.B * glow));
     }
 
     private void AssertShadow(PngImage image)
@@ -136,11 +182,12 @@ public sealed partial class WorldWindowTests : IDisposable
     private void AssertBlending(PngImage image)
     {
         var near = WorldProbeScene.QuadCenter(WorldProbeScene.NearQuadDistance);
-        var overSky = Blend(WorldProbeScene.NearQuadColor, WorldProbeScene.Sky);
-        var overFarQuad = Blend(WorldProbeScene.NearQuadColor, Blend(WorldProbeScene.FarQuadColor, WorldProbeScene.Sky));
+        var besideFarQuad = near + new Vector3(0.68f, 0f, 0f);
+        var overSky = Blend(WorldProbeScene.NearQuadColor, SkyBehind(besideFarQuad));
+        var overFarQuad = Blend(WorldProbeScene.NearQuadColor, Blend(WorldProbeScene.FarQuadColor, SkyBehind(near)));
 
         AssertNear(overFarQuad, At(image, near), "Where the near quad covers the far one");
-        AssertNear(overSky, At(image, near + new Vector3(0.68f, 0f, 0f)), "The near quad against the sky");
+        AssertNear(overSky, At(image, besideFarQuad), "The near quad against the sky");
     }
 
     /// <summary>Across the quad the texture shows twice: a clamped one would stretch its edge over the second half.</summary>

@@ -43,6 +43,9 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--window", "1280x")]
     [InlineData("--window", "100x100")]
     [InlineData("--headless", "--window", "960x720")]
+    [InlineData("--quality", "ultra")]
+    [InlineData("--quality", "1")]
+    [InlineData("--headless", "--quality", "high")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);
@@ -148,7 +151,7 @@ public sealed class AppRunTests : IDisposable
         Assert.True(exitCode == 0, output);
         var image = PngImage.Load(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        AssertNear(Game.Content.Menu.MenuStage.Sky, image[20, 300]);
+        AssertNear(Engine.Rendering.SkyGradient.FromSky(Game.Content.Menu.MenuStage.Sky).Horizon, image[20, 300], tolerance: 10);
         AssertNear(Palette.PanelDark, image[1150, 64], tolerance: 40);
         AssertNear(Palette.Coin, image[1064, 64], tolerance: 12);
         Assert.True(CountBright(image, 300, 20, 980, 110) > 2000, "The title should be drawn in white letters.");

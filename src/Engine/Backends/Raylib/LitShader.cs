@@ -1,21 +1,19 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Engine.Rendering;
 using Raylib_cs;
-using Color = Engine.Core.Color;
 
 namespace Engine.Backends.Raylib;
 
 /// <summary>
-/// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex,
+/// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex (or,
+/// at the higher qualities, per pixel),
 /// up to <see cref="NearestLights.Capacity"/> point lights per pixel, linear distance fog per pixel, colour and alpha from the vertices times the texture. All
 /// geometry arrives in world space, so one matrix a pass takes it to the screen.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -26,17 +24,30 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform float unlit;
+        uniform float softLit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef PER_PIXEL
+        uniform mat4 worldToShadow;
+        uniform float shadowTexel;
+        out vec3 fragShadow;
+        #else
         out vec3 fragLight;
+        #endif
         out vec3 fragNormal;
         out vec3 fragWorldPosition;
         void main()
         {
             vec3 normal = normalize(vertexNormal);
-            vec3 ambient = mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5);
-            vec3 light = ambient + sunColor * max(dot(normal, toSun), 0.0);
+        #ifndef PER_PIXEL
+            vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
+            float towardsSun = dot(normal, toSun);
+            vec3 light = ambient + sunColor * mix(max(towardsSun, 0.0), towardsSun * 0.5 + 0.5, softLit);
             fragLight = mix(light, vec3(1.0), unlit);
+        #else
+            // Offset along the normal against self-shadowing; linear, so it can be interpolated.
+            fragShadow = (worldToShadow * vec4(vertexPosition + normal * (shadowTexel * 1.5), 1.0)).xyz;
+        #endif
             fragColor = vertexColor;
             fragNormal = normal;
             fragTexCoord = vertexTexCoord;
@@ -47,28 +58,60 @@ internal sealed unsafe class LitShader : IDisposable
 
     // The point lights: position and range, then colour times intensity and falloff (see PointLight).
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        #ifdef PER_PIXEL
+        in vec3 fragShadow;
+        #else
         in vec3 fragLight;
+        #endif
         in vec3 fragNormal;
         in vec3 fragWorldPosition;
         uniform sampler2D texture0;
+        uniform vec3 toSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
         uniform float unlit;
+        uniform float softLit;
         uniform vec3 cameraPosition;
+        #ifdef PER_PIXEL
+        uniform sampler2DShadow shadowMap;
+        uniform float shadowStrength;
+        #endif
         uniform vec3 fogColor;
         uniform vec3 fogShape;
         uniform int lightCount;
         uniform vec4 lightPositionRange[LIGHT_CAPACITY];
         uniform vec4 lightRadianceFalloff[LIGHT_CAPACITY];
         out vec4 finalColor;
+        #ifdef PER_PIXEL
+        // How much sun reaches this point: one tap of the shadow map, filtered over 2 x 2 texels by
+        // the driver, biased against self-shadowing, fading out towards the map's edge.
+        float sunlight(float facing)
+        {
+            vec3 map = fragShadow * 0.5 + 0.5;
+            float edge = max(abs(fragShadow.x), abs(fragShadow.y));
+            float reach = clamp((1.0 - edge) * 6.0, 0.0, 1.0) * step(map.z, 1.0) * shadowStrength;
+            float depth = map.z - 0.0006 - 0.0012 * (1.0 - facing);
+            return mix(1.0, texture(shadowMap, vec3(map.xy, depth)), reach);
+        }
+        #endif
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * fragColor;
+            vec3 normal = normalize(fragNormal);
+        #ifdef PER_PIXEL
+            vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
+            float facing = max(dot(normal, toSun), 0.0);
+            float sun = softLit > 0.5 ? dot(normal, toSun) * 0.5 + 0.5
+                : facing > 0.0 && unlit < 0.5 ? facing * sunlight(facing) : facing;
+            vec3 light = mix(ambient + sunColor * sun, vec3(1.0), unlit);
+        #else
             vec3 light = fragLight;
+        #endif
             if (unlit < 0.5 && lightCount > 0)
             {
-                vec3 normal = normalize(fragNormal);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 toLight = lightPositionRange[i].xyz - fragWorldPosition;
@@ -92,6 +135,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientSky;
     private readonly int ambientGround;
     private readonly int unlit;
+    private readonly int softLit;
     private readonly int texture;
     private readonly int cameraPosition;
     private readonly int fogColor;
@@ -99,6 +143,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightCount;
     private readonly int lightPositionRange;
     private readonly int lightRadianceFalloff;
+    private readonly int shadowMap;
+    private readonly int worldToShadow;
+    private readonly int shadowStrength;
+    private readonly int shadowTexel;
 
     private LitShader(uint id)
     {
@@ -109,6 +157,7 @@ internal sealed unsafe class LitShader : IDisposable
         ambientSky = Uniform("ambientSky");
         ambientGround = Uniform("ambientGround");
         unlit = Uniform("unlit");
+        softLit = Uniform("softLit");
         texture = Uniform("texture0");
         cameraPosition = Uniform("cameraPosition");
         fogColor = Uniform("fogColor");
@@ -116,6 +165,10 @@ internal sealed unsafe class LitShader : IDisposable
         lightCount = Uniform("lightCount");
         lightPositionRange = Uniform("lightPositionRange");
         lightRadianceFalloff = Uniform("lightRadianceFalloff");
+        shadowMap = Uniform("shadowMap");
+        worldToShadow = Uniform("worldToShadow");
+        shadowStrength = Uniform("shadowStrength");
+        shadowTexel = Uniform("shadowTexel");
         PositionAttribute = Attribute("vertexPosition");
         UvAttribute = Attribute("vertexTexCoord");
         NormalAttribute = Attribute("vertexNormal");
@@ -133,24 +186,11 @@ internal sealed unsafe class LitShader : IDisposable
     public uint ColorAttribute { get; }
 
     /// <exception cref="InvalidOperationException">The GPU driver did not compile or link it.</exception>
-    public static LitShader Load()
+    public static LitShader Load(bool perPixel)
     {
-        var vertex = Encoding.UTF8.GetBytes(VertexSource + "\0");
-        var fragment = Encoding.UTF8.GetBytes(FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal) + "\0");
-        uint id;
-        fixed (byte* v = vertex)
-        fixed (byte* f = fragment)
-        {
-            id = Rlgl.LoadShaderCode((sbyte*)v, (sbyte*)f);
-        }
-
-        // raylib falls back to its default shader when ours fails; raylib's log says why.
-        if (id == 0 || id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The world shader did not compile on this GPU driver.");
-        }
-
-        return new LitShader(id);
+        var header = perPixel ? "#version 330\n#define PER_PIXEL\n" : "#version 330\n";
+        var fragment = FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return new(ShaderCode.Compile(header + VertexSource, header + fragment, "world shader"));
     }
 
     /// <summary>Binds the shader with what stays the same for the whole pass: camera, sun, ambient light, fog and point lights.</summary>
@@ -158,24 +198,44 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Rlgl.EnableShader(Id);
         Rlgl.SetUniformMatrix(worldToClip, Matrix4x4.Transpose(pass.WorldToClip));
-        SetVector(toSun, -settings.SunDirection);
-        SetColor(sunColor, settings.SunColor);
-        SetColor(ambientSky, settings.AmbientSkyColor);
-        SetColor(ambientGround, settings.AmbientGroundColor);
-        SetVector(cameraPosition, pass.CameraPosition);
-        SetColor(fogColor, settings.FogColor);
+        ShaderCode.SetVector(toSun, -settings.SunDirection);
+        ShaderCode.SetColor(sunColor, settings.SunColor);
+        ShaderCode.SetColor(ambientSky, settings.AmbientSkyColor);
+        ShaderCode.SetColor(ambientGround, settings.AmbientGroundColor);
+        ShaderCode.SetVector(cameraPosition, pass.CameraPosition);
+        ShaderCode.SetColor(fogColor, settings.FogColor);
         var span = MathF.Max(settings.FogEndDistance - settings.FogStartDistance, 1e-3f);
-        SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
+        ShaderCode.SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
         var slot = 0;
         Rlgl.SetUniform(texture, &slot, (int)ShaderUniformDataType.Int, 1);
         SetLights(pass.Lights);
-        SetUnlit(false);
+        SetLighting(unlit: false, softLit: false);
     }
 
-    public void SetUnlit(bool value)
+    /// <summary>Samples <paramref name="map"/> from texture slot 1 for the sun's shadows; with no map drawn yet, the sun reaches everything.</summary>
+    public void SetShadows(ShadowMap? map)
     {
-        var flag = value ? 1f : 0f;
-        Rlgl.SetUniform(unlit, &flag, (int)ShaderUniformDataType.Float, 1);
+        var slot = 1;
+        Rlgl.SetUniform(shadowMap, &slot, (int)ShaderUniformDataType.Int, 1);
+        if (map?.Box is not { } box)
+        {
+            ShaderCode.SetFloat(shadowStrength, 0f);
+            return;
+        }
+
+        Rlgl.SetUniformMatrix(worldToShadow, Matrix4x4.Transpose(box.WorldToClip));
+        ShaderCode.SetFloat(shadowStrength, 1f);
+        ShaderCode.SetFloat(shadowTexel, box.TexelSize);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(map.DepthTexture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>How the next draws take the light: not at all, softly all round, or as solid surfaces (neither).</summary>
+    public void SetLighting(bool unlit, bool softLit)
+    {
+        ShaderCode.SetFloat(this.unlit, unlit ? 1f : 0f);
+        ShaderCode.SetFloat(this.softLit, softLit ? 1f : 0f);
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);
@@ -205,26 +265,11 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    private static void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
-
-    private static void SetColor(int location, Color color) => SetVector(location, new Vector3(color.R, color.G, color.B));
-
-    private int Uniform(string name)
-    {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* p = bytes)
-        {
-            return Rlgl.GetLocationUniform(Id, (sbyte*)p);
-        }
-    }
+    private int Uniform(string name) => ShaderCode.Uniform(Id, name);
 
     private uint Attribute(string name)
     {
-        var bytes = Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* p = bytes)
-        {
-            var location = Rlgl.GetLocationAttrib(Id, (sbyte*)p);
-            return location >= 0 ? (uint)location : throw new InvalidOperationException("The world shader lost its attribute " + name + ".");
-        }
+        var location = ShaderCode.Attribute(Id, name);
+        return location >= 0 ? (uint)location : throw new InvalidOperationException("The world shader lost its attribute " + name + ".");
     }
 }

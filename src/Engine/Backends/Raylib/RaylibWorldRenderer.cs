@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -20,15 +21,31 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // The sun's shadows cover a square this far either side of a point this far ahead of the
+    // screen camera (about where the orbit camera's player stands), and this far along the rays.
+    private const float ShadowFocusAhead = 9f;
+    private const float ShadowHalfSize = 24f;
+    private const float ShadowReach = 60f;
+
     private readonly RenderingSystem? world;
-    private readonly LitShader shader;
+    private readonly LitShader vertexLit;
+    private readonly LitShader pixelLit;
+    private readonly SkyShader sky;
     private readonly GpuTextures textures = new();
     private readonly List<GeometryPage> sentPages = new();
+    private readonly Func<GeometryPage, GpuPage> gpuOf;
+    private LitShader shader;
+    private ShadowMap? shadowMap;
+    private bool shadowsUnavailable;
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
         this.world = world;
-        shader = LitShader.Load();
+        vertexLit = LitShader.Load(perPixel: false);
+        pixelLit = LitShader.Load(perPixel: true);
+        shader = vertexLit;
+        gpuOf = GpuOf;
+        sky = new SkyShader();
         if (world is not null)
         {
             world.TargetReader = this;
@@ -47,7 +64,11 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             return;
         }
 
+        world.FramesDrawn++;
         world.PrepareFrame();
+        shader = world.Quality == RenderQuality.Low ? vertexLit : pixelLit;
+        KeepShadowMapOf(world.Quality.ShadowMapSize);
+        world.SunCastsShadows = shadowMap is not null;
         textures.ReleaseDisposed();
         var slot = 0;
         var cameras = world.Cameras;
@@ -69,7 +90,14 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             return;
         }
 
-        DrawPass(world, world.BuildPass(screenCamera, slot));
+        var pass = world.BuildPass(screenCamera, slot);
+        DrawPass(world, pass);
+        if (shadowMap is not null)
+        {
+            var focus = screenCamera.Transform.Position + (screenCamera.Transform.Forward * ShadowFocusAhead);
+            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, gpuOf, GetRenderWidth(), GetRenderHeight());
+            RestoreRaylibState();
+        }
     }
 
     public bool TryRead(RenderTexture texture, Span<byte> rgba) => textures.TryRead(texture, rgba);
@@ -89,8 +117,11 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
 
         sentPages.Clear();
+        shadowMap?.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        vertexLit.Dispose();
+        pixelLit.Dispose();
+        sky.Dispose();
     }
 
     private static void ApplyBlend(RenderState state)
@@ -151,12 +182,21 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         }
 
         shader.Begin(pass, world.Settings);
+        shader.SetShadows(shadowMap);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         var currentState = -1;
+        var skyToDraw = pass.DrawsSky;
         for (var i = 0; i < commands.Length; i++)
         {
             var command = commands[i];
+            if (skyToDraw && command.Queue >= RenderQueue.Transparent)
+            {
+                DrawSky(pass);
+                skyToDraw = false;
+                currentState = -1;
+            }
+
             if (command.StateId != currentState)
             {
                 currentState = command.StateId;
@@ -166,7 +206,44 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             GpuOf(command.Page).Draw(command.FirstIndex, command.IndexCount);
         }
 
+        if (skyToDraw)
+        {
+            DrawSky(pass);
+        }
+
         RestoreRaylibState();
+    }
+
+    private void KeepShadowMapOf(int size)
+    {
+        if ((shadowMap?.Size ?? 0) == size || (size > 0 && shadowsUnavailable))
+        {
+            return;
+        }
+
+        shadowMap?.Dispose();
+        shadowMap = null;
+        if (size == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            shadowMap = ShadowMap.Create(size);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The picture is still whole without them: lit per pixel, with no sun shadows.
+            shadowsUnavailable = true;
+            Log.Error("The sun's shadows are off: " + e.Message);
+        }
+    }
+
+    private void DrawSky(RenderPass pass)
+    {
+        sky.Draw(pass, world!.Settings);
+        Rlgl.SetCullFace(CullFront);
     }
 
     private void Apply(RenderState state)
@@ -184,7 +261,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(textures.SampledId(state.Texture));
         Rlgl.EnableShader(shader.Id);
-        shader.SetUnlit(state.Unlit);
+        shader.SetLighting(state.Unlit, state.SoftLit);
     }
 
     private GpuPage GpuOf(GeometryPage page)

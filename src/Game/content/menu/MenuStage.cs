@@ -26,7 +26,7 @@ internal static class MenuStage
         settings.SkyColor = Sky;
         settings.SunDirection = new Vector3(0.35f, -1f, 0.55f);
         settings.Fog = true;
-        settings.FogColor = settings.SkyColor;
+        settings.FogColor = settings.Sky.Horizon;
         settings.FogStartDistance = 18f;
         settings.FogEndDistance = 60f;
 

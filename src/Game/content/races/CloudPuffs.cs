@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Game.Content.Races;
@@ -6,6 +7,14 @@ namespace Game.Content.Races;
 /// <summary>A cloud for a race's sky: a few squashed puffs in a row, drawn with the level's static geometry.</summary>
 internal static class CloudPuffs
 {
+    /// <summary>A cloud's material: <paramref name="color"/> lit softly all round, so a cloud seen from below stays white.</summary>
+    public static Material Material(Color color)
+    {
+        var material = new Material(color, "Cloud");
+        material.EnableKeyword(Engine.Rendering.Material.SoftLitKeyword);
+        return material;
+    }
+
     /// <summary>Three to five puffs <paramref name="minSize"/> to <paramref name="maxSize"/> metres across round <paramref name="centre"/>, as <paramref name="kit"/> lays them.</summary>
     public static void Build(SceneryKit kit, Vector3 centre, float minSize, float maxSize, Material material)
     {

@@ -28,7 +28,7 @@ internal sealed class SeaScenery
     private readonly Material grass = new(Grass, "Hill");
     private readonly Material bark = new(Bark, "Palm trunk");
     private readonly Material leaves = new(Leaves, "Palm leaves");
-    private readonly Material cloud = new(Cloud, "Cloud");
+    private readonly Material cloud = CloudPuffs.Material(Cloud);
 
     private SeaScenery(int seed)
     {

@@ -32,7 +32,7 @@ internal sealed class MeadowScenery : SceneModule
     private readonly Material hay = new(Color.FromBytes(232, 196, 98), "Hay");
     private readonly Material wool = new(Color.FromBytes(248, 248, 244), "Wool");
     private readonly Material face = new(Color.FromBytes(52, 48, 50), "Sheep face");
-    private readonly Material cloud = new(Color.White, "Cloud");
+    private readonly Material cloud = CloudPuffs.Material(Color.White);
 
     private SceneryKit kit = null!;
 

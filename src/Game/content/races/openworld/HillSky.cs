@@ -19,7 +19,7 @@ internal sealed class HillSky
 
     private readonly SceneryKit kit;
     private readonly Material island = new(Color.FromBytes(112, 176, 96), "Island");
-    private readonly Material cloud = new(Color.FromBytes(255, 250, 246), "Cloud");
+    private readonly Material cloud = CloudPuffs.Material(Color.FromBytes(255, 250, 246));
     private readonly Material basket = new(Color.FromBytes(150, 100, 60), "Balloon basket");
 
     public HillSky(Transform root, int seed)

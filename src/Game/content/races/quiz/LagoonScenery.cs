@@ -31,7 +31,7 @@ internal sealed class LagoonScenery : SceneModule
     private readonly Material column = new(Color.FromBytes(214, 184, 136), "Sandstone column");
     private readonly Material trunk = new(Color.FromBytes(150, 104, 60), "Palm trunk");
     private readonly Material frond = new(Color.FromBytes(60, 170, 80), "Palm leaves");
-    private readonly Material cloud = new(Color.White, "Cloud");
+    private readonly Material cloud = CloudPuffs.Material(Color.White);
     private readonly Material[] notes =
     [
         new(Color.FromBytes(255, 90, 140), "Music note"), new(Color.FromBytes(140, 90, 255), "Music note"), new(Color.FromBytes(255, 180, 40), "Music note"),
