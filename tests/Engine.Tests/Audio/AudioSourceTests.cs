@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
@@ -227,20 +228,22 @@ public sealed class AudioSourceTests : IDisposable
         effects.PlayOneShot(halfSecond);
         host.Step(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 300; frame++)
+        var allocated = SteadyAllocation.BytesOf(() =>
         {
-            if (frame % 20 == 0)
+            for (var frame = 0; frame < 300; frame++)
             {
-                effects.PlayOneShot(halfSecond);
-                music.Volume = frame / 300f;
-                Mixer.EffectsVolume = 1f - (frame / 300f);
+                if (frame % 20 == 0)
+                {
+                    effects.PlayOneShot(halfSecond);
+                    music.Volume = frame / 300f;
+                    Mixer.EffectsVolume = 1f - (frame / 300f);
+                }
+
+                host.Step();
             }
+        });
 
-            host.Step();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(music.IsPlaying);
     }
 }
