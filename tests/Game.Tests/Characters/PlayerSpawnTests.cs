@@ -55,6 +55,24 @@ public sealed class PlayerSpawnTests : IDisposable
         Assert.Null(bot.GetComponentInChildren<Game.Obstacles.HoveringMarker>());
     }
 
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(2.4f, false)]
+    [InlineData(2.6f, true)]
+    [InlineData(6f, true)]
+    public void The_arrow_over_the_head_hides_only_while_the_camera_is_close_enough_for_it_to_fill_the_view(float cameraMetres, bool shown)
+    {
+        course.Spawn(new Vector3(0f, 0f, 0f));
+        var marker = course.Player.GetComponentInChildren<Game.Obstacles.HoveringMarker>()!;
+        var renderer = marker.GetComponent<MeshRenderer>()!;
+
+        // Behind and level with the arrow, as a camera pulled in by a wall would stand.
+        course.Course.Camera.Transform.Position = marker.Transform.Position - new Vector3(0f, 0f, cameraMetres);
+        course.Course.Host.Step(2);
+
+        Assert.Equal(shown, renderer.Enabled);
+    }
+
     [Fact]
     public void With_nothing_stored_the_default_character_spawns_under_the_skins_root_and_animates_the_run_when_moving()
     {

@@ -37,6 +37,9 @@ public static class PlayerRig
     /// <summary>How high over the feet the arrow that marks the player hovers: clear over the head.</summary>
     public const float MarkerHeight = 2.75f;
 
+    // Nearer than this, as when a wall pulls the camera in, the marker over the head would fill the view.
+    private const float MarkerHiddenWithin = 2.5f;
+
     private static readonly Vector3 EyeHeight = new(0f, 1.7f, 0f);
 
     /// <summary>The horror light hangs over the head and a little ahead, so it lights the ground in front and the character from above.</summary>
@@ -78,7 +81,7 @@ public static class PlayerRig
         var colliderChanger = body.AddComponent<PlayerColliderChanger>();
         colliderChanger.collider = capsule;
         var skins = Child(SkinsName, body.Transform);
-        MarkerArrows.Arrow("Player marker", body.Transform, MarkerHeight, 1f, MarkerArrows.Gold);
+        MarkerArrows.Arrow("Player marker", body.Transform, MarkerHeight, 1f, MarkerArrows.Gold).HiddenWithin = MarkerHiddenWithin;
         var chaserCall = body.AddComponent<TungTungTungSahurController>();
         if (Resources.Load<AudioClip>(GameSounds.ChaserCallPath) is { } call)
         {
