@@ -46,17 +46,17 @@ internal static class MenuArt
     private static Color GiftBox(Vector2 p)
     {
         // The bow sits on the lid: its knot, then its two loops with their dark insides.
-        if (Outlined(Disc(p, new Vector2(0f, 0.5f), 0.13f), out var knotEdge))
+        if (Outlined(Disc(p, new Vector2(0f, 0.52f), 0.14f), out var knotEdge))
         {
             return knotEdge ? Outline : Lit(Ribbon, p, 1.1f);
         }
 
         for (var side = -1; side <= 1; side += 2)
         {
-            var loop = Ellipse(p, new Vector2(side * 0.32f, 0.62f), new Vector2(0.3f, 0.2f));
+            var loop = Ellipse(p, new Vector2(side * 0.34f, 0.64f), new Vector2(0.34f, 0.25f));
             if (Outlined(loop, out var loopEdge))
             {
-                var inside = Ellipse(p, new Vector2(side * 0.3f, 0.62f), new Vector2(0.13f, 0.07f)) < 0f;
+                var inside = Ellipse(p, new Vector2(side * 0.32f, 0.65f), new Vector2(0.16f, 0.09f)) < 0f;
                 return loopEdge ? Outline : inside ? Shade(Ribbon, 0.55f) : Lit(Ribbon, p, 1f);
             }
         }
