@@ -11,8 +11,8 @@ namespace Game.Tests.Layout;
 /// <summary>Every screen, opened in a window of one shape and then made another, laid out to fit: from 4:3 to 21:9.</summary>
 public sealed class ScreenShapeTests
 {
-    // Panels that must not lie over any control: the race's stage counter, the coin counters, a collect race's map.
-    private static readonly string[] KeptClear = ["Stage", "Coins", "Mini-map"];
+    // Panels that must not lie over any control: the race's stage counter, the coin counters, a collect race's map, the menu title's emblem.
+    private static readonly string[] KeptClear = ["Stage", "Coins", "Mini-map", "Logo"];
 
     public static TheoryData<string> Screens => new() { SceneNames.Menu, SceneNames.SelectGame, "Race 1", "Race 4", "Race 6", "Race 8", "Race 10", "Race 11" };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Art;
 using Game.Items;
 using Game.Items.Galleries;
 using Game.UI;
@@ -14,15 +15,14 @@ internal static class BadgeIcons
     public const string VideoPath = "Images/Badges/Video";
 
     private const int Size = 96;
-    private const int Samples = 4;
 
     private static readonly Color VideoScreen = Color.FromBytes(124, 84, 236);
 
     /// <summary>Paints the icons and registers them at <see cref="CoinPath"/> and <see cref="VideoPath"/>.</summary>
     public static void Register()
     {
-        Resources.Register(CoinPath, Paint(Coin));
-        Resources.Register(VideoPath, Paint(Video));
+        Resources.Register(CoinPath, PointPainter.Paint(Size, Size, Coin));
+        Resources.Register(VideoPath, PointPainter.Paint(Size, Size, Video));
     }
 
     /// <summary>The registered icon for each way to pay.</summary>
@@ -31,35 +31,6 @@ internal static class BadgeIcons
         new() { buyType = PlayerObject.BuyType.ForMoney, icon = Resources.Load<Texture>(CoinPath) },
         new() { buyType = PlayerObject.BuyType.ForVideo, icon = Resources.Load<Texture>(VideoPath) },
     ];
-
-    /// <summary>Paints a square picture from a function of the point in -1..1 (y up), smoothing edges by supersampling.</summary>
-    private static Texture2D Paint(Func<Vector2, Color> paint)
-    {
-        var texture = new Texture2D(Size, Size);
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var sum = Vector4.Zero;
-                for (var sy = 0; sy < Samples; sy++)
-                {
-                    for (var sx = 0; sx < Samples; sx++)
-                    {
-                        var point = new Vector2(
-                            (((x + ((sx + 0.5f) / Samples)) / Size) * 2f) - 1f,
-                            1f - (((y + ((sy + 0.5f) / Samples)) / Size) * 2f));
-                        var color = paint(point);
-                        sum += new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-                    }
-                }
-
-                sum /= Samples * Samples;
-                texture.SetPixel(x, y, sum.W > 0f ? new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W) : Color.Clear);
-            }
-        }
-
-        return texture;
-    }
 
     /// <summary>A gold coin with a darker rim and a raised inner ring.</summary>
     private static Color Coin(Vector2 point)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Content.Art;
 using Game.Items;
 using Game.UI;
 using static Game.Content.Menu.MenuButtons;
@@ -17,10 +18,9 @@ internal static class GiftPanel
     public static BonusController Build(Transform screen, Vector2 position, Transform overlay)
     {
         var gift = overlay.GameObject.AddComponent<BonusController>();
-        var box = UiFactory.Panel("Gift", screen, TopLeft, position, new Vector2(170f, 150f), Palette.Stop, cornerRadius: 22f);
+        var box = UiFactory.Panel("Gift", screen, TopLeft, position, new Vector2(170f, 150f), Color.White, cornerRadius: 0f);
+        box.Texture = MenuArt.Gift;
         box.RaycastTarget = true;
-        UiFactory.Panel("Ribbon", box.Transform, Center, Vector2.Zero, new Vector2(34f, 150f), Palette.Sun, cornerRadius: 0f);
-        UiFactory.Panel("Band", box.Transform, Center, Vector2.Zero, new Vector2(170f, 30f), Palette.Sun, cornerRadius: 0f);
         var button = box.GameObject.AddComponent<Button>();
         button.TargetGraphic = box;
         button.OnClick.AddListener(gift.GetReward);

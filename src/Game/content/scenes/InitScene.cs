@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Analytics;
+using Game.Content.Art;
 using Game.Core;
 using Game.Monetisation;
 using Game.Persistence;
@@ -49,7 +50,7 @@ public static class InitScene
         var canvas = UiFactory.Canvas("Loading Canvas");
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Backdrop(canvas.Transform, Palette.Night);
-        UiFactory.Panel("Sun", canvas.Transform, Center, new Vector2(0f, -250f), new Vector2(220f, 220f), Palette.Sun, cornerRadius: 110f);
+        UiFactory.Panel("Logo", canvas.Transform, Center, new Vector2(0f, -250f), new Vector2(240f, 240f), Color.White, cornerRadius: 0f).Texture = MenuArt.Logo;
 
         var title = UiFactory.Label("Title", canvas.Transform, GameStartup.Title, 120f, bold: true);
         title.Rect.Place(Center, new Vector2(0f, -20f), new Vector2(1400f, 170f));
