@@ -12,46 +12,25 @@ namespace Game.Modes.Autoplay;
 /// onto the character; then plans the next. A player knocked off the way (a fall from a roof) is
 /// planned for again from where it stands. The way ends when every character is collected.
 /// </summary>
-public sealed class CollectRoute : IPilotRoute
+public sealed class CollectRoute : PlannedWay
 {
-    /// <summary>Feet this far below both ends of the move under way have fallen off it.</summary>
-    private const float FallenBelow = 1.5f;
-
-    private readonly NavigationSearch search;
     private readonly CollectableController collect;
     private readonly Dictionary<CollectableSkin, BotsController.Point> standingPoints = [];
-    private readonly List<BotsController.Point> way = [];
-    private int wayIndex;
     private CollectableSkin? goal;
     private BotsController.Point? goalPoint;
 
     /// <summary>A way over <paramref name="graph"/> (its followers resolved) to <paramref name="collect"/>'s characters, from the point nearest <paramref name="feet"/>.</summary>
     public CollectRoute(IReadOnlyList<BotsController.Point> graph, CollectableController collect, Vector3 feet)
+        : base(graph)
     {
-        search = new NavigationSearch(graph);
         this.collect = collect;
         StartFrom(feet);
     }
 
-    public int GraphIndex => 0;
-
-    public BotsController.Point? From { get; private set; }
-
-    public BotsController.Point? Target { get; private set; }
-
-    public RouteHold? Hold => null;
-
-    public BotsController.MovementType Move { get; private set; }
-
-    public bool IsFinished => Target is null;
-
     /// <summary>The character headed for; null between characters and at the end.</summary>
     public CollectableSkin? Goal => goal;
 
-    public bool IsLaunchPoint =>
-        Target is not null && wayIndex < way.Count && way[wayIndex].movementType == BotsController.MovementType.Trampoline;
-
-    public void Advance()
+    public override void Advance()
     {
         if (Target is not { } reached)
         {
@@ -59,29 +38,19 @@ public sealed class CollectRoute : IPilotRoute
         }
 
         From = reached;
-        if (goal is not null && !goal.isCollected && wayIndex < way.Count)
+        if (goal is not null && !goal.isCollected && WayIndex < Way.Count)
         {
-            Head(way[wayIndex++]);
+            HeadOn();
             return;
         }
 
         PlanFrom(ReferenceEquals(reached, goalPoint) && goal is not null ? StandingPoint(goal) : reached, isAtStart: true);
     }
 
-    public void LeaveHold()
+    public override void Follow(Vector3 feet)
     {
-    }
-
-    public void Follow(Vector3 feet)
-    {
-        if (Target is not { } target)
-        {
-            return;
-        }
-
         // The character was taken (on the way past, or just now), or the player fell off the way.
-        var isFallen = From is { } from && feet.Y < MathF.Min(from.transform.Position.Y, target.transform.Position.Y) - FallenBelow;
-        if (goal is { isCollected: true } || isFallen)
+        if (Target is not null && (goal is { isCollected: true } || HasFallenOff(feet)))
         {
             StartFrom(feet);
         }
@@ -90,7 +59,7 @@ public sealed class CollectRoute : IPilotRoute
     private void StartFrom(Vector3 feet)
     {
         From = null;
-        if (search.Nearest(feet) is { } nearest)
+        if (Search.Nearest(feet) is { } nearest)
         {
             PlanFrom(nearest, isAtStart: false);
         }
@@ -106,7 +75,7 @@ public sealed class CollectRoute : IPilotRoute
     /// </summary>
     private void PlanFrom(BotsController.Point start, bool isAtStart)
     {
-        search.SearchFrom(start);
+        Search.SearchFrom(start);
         goal = null;
         var best = float.PositiveInfinity;
         var spawned = collect.spawned;
@@ -118,7 +87,7 @@ public sealed class CollectRoute : IPilotRoute
                 continue;
             }
 
-            var distance = search.DistanceTo(StandingPoint(candidate));
+            var distance = Search.DistanceTo(StandingPoint(candidate));
             if (distance < best)
             {
                 best = distance;
@@ -126,31 +95,27 @@ public sealed class CollectRoute : IPilotRoute
             }
         }
 
-        way.Clear();
-        wayIndex = 0;
+        Way.Clear();
+        WayIndex = 0;
         if (goal is null)
         {
             Target = null;
             return;
         }
 
-        way.AddRange(search.WayTo(StandingPoint(goal)));
+        Way.AddRange(Search.WayTo(StandingPoint(goal)));
         goalPoint = new BotsController.Point { id = "goal", transform = goal.Transform, movementType = BotsController.MovementType.Run };
-        way.Add(goalPoint);
+        Way.Add(goalPoint);
 
-        wayIndex = isAtStart && way.Count > 1 ? 1 : 0;
-        Head(way[wayIndex++]);
-        if (!isAtStart)
+        WayIndex = isAtStart && Way.Count > 1 ? 1 : 0;
+        if (isAtStart)
         {
-            // Onto the graph from wherever the player stands: on foot.
-            Move = BotsController.MovementType.Run;
+            HeadOn();
         }
-    }
-
-    private void Head(BotsController.Point point)
-    {
-        Target = point;
-        Move = point.movementType;
+        else
+        {
+            HeadOnFromOffTheGraph();
+        }
     }
 
     /// <summary>The graph's point a character stands on, or the nearest to it.</summary>
@@ -158,7 +123,7 @@ public sealed class CollectRoute : IPilotRoute
     {
         if (!standingPoints.TryGetValue(collectable, out var point))
         {
-            point = search.Nearest(collectable.Transform.Position)!;
+            point = Search.Nearest(collectable.Transform.Position)!;
             standingPoints[collectable] = point;
         }
 

@@ -9,43 +9,22 @@ namespace Game.Modes.Autoplay;
 /// walks it point by point. A player knocked off the way is planned for again from where it
 /// stands. The way ends on the summit.
 /// </summary>
-public sealed class SummitRoute : IPilotRoute
+public sealed class SummitRoute : PlannedWay
 {
-    /// <summary>Feet this far below both ends of the move under way have fallen off it.</summary>
-    private const float FallenBelow = 1.5f;
-
-    private readonly NavigationSearch search;
     private readonly BotsController.Point? summitPoint;
-    private readonly List<BotsController.Point> way = [];
-    private int wayIndex;
 
     /// <summary>A way over <paramref name="graph"/> (its followers resolved) from the point nearest <paramref name="feet"/> to the one nearest <paramref name="summit"/>.</summary>
     public SummitRoute(IReadOnlyList<BotsController.Point> graph, Vector3 summit, Vector3 feet)
+        : base(graph)
     {
-        search = new NavigationSearch(graph);
         Summit = summit;
-        summitPoint = search.Nearest(summit);
+        summitPoint = Search.Nearest(summit);
         StartFrom(feet);
     }
 
     public Vector3 Summit { get; }
 
-    public int GraphIndex => 0;
-
-    public BotsController.Point? From { get; private set; }
-
-    public BotsController.Point? Target { get; private set; }
-
-    public RouteHold? Hold => null;
-
-    public BotsController.MovementType Move { get; private set; }
-
-    public bool IsFinished => Target is null;
-
-    public bool IsLaunchPoint =>
-        Target is not null && wayIndex < way.Count && way[wayIndex].movementType == BotsController.MovementType.Trampoline;
-
-    public void Advance()
+    public override void Advance()
     {
         if (Target is not { } reached)
         {
@@ -54,19 +33,15 @@ public sealed class SummitRoute : IPilotRoute
 
         From = reached;
         Target = null;
-        if (wayIndex < way.Count)
+        if (WayIndex < Way.Count)
         {
-            Head(way[wayIndex++]);
+            HeadOn();
         }
     }
 
-    public void LeaveHold()
+    public override void Follow(Vector3 feet)
     {
-    }
-
-    public void Follow(Vector3 feet)
-    {
-        if (Target is { } target && From is { } from && feet.Y < MathF.Min(from.transform.Position.Y, target.transform.Position.Y) - FallenBelow)
+        if (HasFallenOff(feet))
         {
             StartFrom(feet);
         }
@@ -76,29 +51,18 @@ public sealed class SummitRoute : IPilotRoute
     {
         From = null;
         Target = null;
-        way.Clear();
-        wayIndex = 0;
-        if (summitPoint is null || search.Nearest(feet) is not { } nearest)
+        Way.Clear();
+        WayIndex = 0;
+        if (summitPoint is null || Search.Nearest(feet) is not { } nearest)
         {
             return;
         }
 
-        search.SearchFrom(nearest);
-        way.AddRange(search.WayTo(summitPoint));
-        if (way.Count == 0)
+        Search.SearchFrom(nearest);
+        Way.AddRange(Search.WayTo(summitPoint));
+        if (Way.Count > 0)
         {
-            return;
+            HeadOnFromOffTheGraph();
         }
-
-        Head(way[wayIndex++]);
-
-        // Onto the graph from wherever the player stands: on foot.
-        Move = BotsController.MovementType.Run;
-    }
-
-    private void Head(BotsController.Point point)
-    {
-        Target = point;
-        Move = point.movementType;
     }
 }
