@@ -4,12 +4,12 @@ using Engine.CameraRig;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Content.Sounds;
 using Game.Modes.Horror;
 using Game.Content.Obstacles;
 using Game.Player;
 using Game.UI;
-using Game.UI.Menu;
 
 namespace Game.Content.Characters;
 
@@ -103,14 +103,14 @@ public static class PlayerRig
         var orbitTurn = orbit.GameObject.AddComponent<CameraRotation>();
         orbitTurn.freeLookCamera = orbit;
         orbitTurn.InputCamera = dragArea;
-        orbitTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
+        orbitTurn.Sensitivity *= ControlSettings.MouseSensitivity;
         var firstPerson = Child("First Person Camera", root.Transform).AddComponent<FirstPersonCamera>();
         firstPerson.Follow = body.Transform;
         firstPerson.Offset = EyeHeight;
         var firstPersonTurn = firstPerson.GameObject.AddComponent<CameraRotationFirstPerson>();
         firstPersonTurn.virtualCamera = firstPerson;
         firstPersonTurn.InputCamera = dragArea;
-        firstPersonTurn.Sensitivity *= PlayerSettings.CameraSensitivity;
+        firstPersonTurn.Sensitivity *= ControlSettings.MouseSensitivity;
         firstPerson.GameObject.SetActive(false);
         KeepInSight(root, body.Transform, camera, orbit);
         var views = root.AddComponent<CameraPlayerController>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
 using Game.UI;
 using Game.UI.Menu;
 using static Game.Content.Menu.MenuButtons;
@@ -41,7 +42,7 @@ internal static class SettingsBlockPanel
         Row(panel.Transform, 2, "SettingsEffectsVolume", captions);
         settings.effectsVolume = Slider("Effects Volume", panel.Transform, 2, 0f, 1f);
         Row(panel.Transform, 3, "SettingsCamera", captions);
-        settings.cameraSensitivity = Slider("Camera Sensitivity", panel.Transform, 3, PlayerSettings.MinSensitivity, PlayerSettings.MaxSensitivity);
+        settings.cameraSensitivity = Slider("Camera Sensitivity", panel.Transform, 3, ControlSettings.MinSensitivity, ControlSettings.MaxSensitivity);
 
         Row(panel.Transform, 4, "SettingsLanguage", captions);
         var language = UiFactory.Label("Language", panel.Transform, string.Empty, 46f, TextAlignment.Left, bold: true);

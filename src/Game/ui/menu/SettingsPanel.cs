@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI.Menu;
 
@@ -51,7 +52,7 @@ public sealed class SettingsPanel : Behaviour
     {
         Bind(musicVolume, PlayerSettings.MusicVolume, static volume => PlayerSettings.MusicVolume = volume);
         Bind(effectsVolume, PlayerSettings.EffectsVolume, static volume => PlayerSettings.EffectsVolume = volume);
-        Bind(cameraSensitivity, PlayerSettings.CameraSensitivity, static factor => PlayerSettings.CameraSensitivity = factor);
+        Bind(cameraSensitivity, ControlSettings.MouseSensitivity, static factor => ControlSettings.MouseSensitivity = factor);
         if (languageLabel is not null)
         {
             languageLabel.Text = Text(LanguageTextKey);
