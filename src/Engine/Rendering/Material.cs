@@ -26,6 +26,7 @@ public sealed class Material
     private BlendMode dstBlend = BlendMode.Zero;
     private bool zWrite = true;
     private Texture? mainTexture;
+    private MovingSurface? surface;
 
     public Material(Color color, string name = "Material")
     {
@@ -48,6 +49,7 @@ public sealed class Material
         dstBlend = source.dstBlend;
         zWrite = source.zWrite;
         mainTexture = source.mainTexture;
+        surface = source.surface;
         keywords.UnionWith(source.keywords);
         IsUnlit = source.IsUnlit;
         IsSoftLit = source.IsSoftLit;
@@ -96,6 +98,20 @@ public sealed class Material
             if (mainTexture != value)
             {
                 mainTexture = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>Makes the surface move and glow (water, lava, a live floor); shared, not copied, by a copy of the material. Null for a still surface.</summary>
+    public MovingSurface? Surface
+    {
+        get => surface;
+        set
+        {
+            if (surface != value)
+            {
+                surface = value;
                 Version++;
             }
         }
