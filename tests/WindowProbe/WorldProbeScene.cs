@@ -8,7 +8,7 @@ namespace WindowProbe;
 /// <summary>
 /// The 3D scene the probe draws with <c>--world</c>: a lit cube on a fogged floor, a floating
 /// ball with its blob shadow, two see-through quads against the sky (the near one made first,
-/// so only sorting draws them right), a quad tiled with a repeating texture, a warm point light over the floor, a patch glowing through the fog, and a second
+/// so only sorting draws them right), a quad tiled with a repeating texture, a warm point light over the floor, a patch glowing through the fog, a plate that casts no shadow, and a second
 /// camera drawing two cubes into a render texture. The window tests build the same scene headless to find where each thing lands.
 /// </summary>
 internal static class WorldProbeScene
@@ -69,6 +69,9 @@ internal static class WorldProbeScene
     public static readonly Vector3 GlowPatchCenter = new(1f, 0.02f, 21f);
     public static readonly Color GlowColor = new(0.1f, 0.45f, 0.2f);
 
+    /// <summary>A plate hanging over the floor whose material casts no shadow: the sun, travelling towards +X and down, would put its shadow 1.6 m further along X.</summary>
+    public static readonly Vector3 ShadowlessPlateCenter = new(-4f, 0.8f, 4f);
+
     public static readonly Color IconTopColor = new(1f, 0.9f, 0.1f);
     public static readonly Color IconBottomColor = new(0.1f, 0.3f, 1f);
     public static readonly Vector3 IconCameraPosition = new(500f, 0f, -5f);
@@ -111,6 +114,7 @@ internal static class WorldProbeScene
         SeeThroughQuad("Far quad", FarQuadColor, FarQuadDistance);
         TiledQuad();
         GlowPatch();
+        Solid("Shadowless plate", Mesh.Cube, new Material(new Color(0.9f, 0.8f, 0.3f)) { CastsShadows = false }, ShadowlessPlateCenter, new Vector3(1f, 0.1f, 1f)).IsStatic = true;
         return BuildIconCamera();
     }
 

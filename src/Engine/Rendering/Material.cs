@@ -27,6 +27,7 @@ public sealed class Material
     private bool zWrite = true;
     private Texture? mainTexture;
     private MovingSurface? surface;
+    private bool castsShadows = true;
 
     public Material(Color color, string name = "Material")
     {
@@ -50,6 +51,7 @@ public sealed class Material
         zWrite = source.zWrite;
         mainTexture = source.mainTexture;
         surface = source.surface;
+        castsShadows = source.castsShadows;
         keywords.UnionWith(source.keywords);
         IsUnlit = source.IsUnlit;
         IsSoftLit = source.IsSoftLit;
@@ -115,6 +117,16 @@ public sealed class Material
                 Version++;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the surface casts the sun's shadow (it is always shadowed itself). A ground nothing
+    /// stands under, a sea, turns it off: drawn into the shadow map from below, it would fill the map for nothing.
+    /// </summary>
+    public bool CastsShadows
+    {
+        get => castsShadows;
+        set => Change(ref castsShadows, value);
     }
 
     public bool IsTransparent => renderQueue >= Rendering.RenderQueue.Transparent;

@@ -48,7 +48,7 @@ public sealed partial class WorldWindowTests : IDisposable
     }
 
     [Fact]
-    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_the_blob_shadow_gives_way_and_nothing_is_allocated()
+    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_a_shadowless_plate_casts_none_the_blob_shadow_gives_way_and_nothing_is_allocated()
     {
         RunProbe(
             (image, _, output) =>
@@ -63,6 +63,7 @@ public sealed partial class WorldWindowTests : IDisposable
                 var ambient = WorldProbeScene.AmbientSky;
                 AssertNear(new Color(floor.R * ambient.R, floor.G * ambient.G, floor.B * ambient.B), At(image, new Vector3(3f, 0f, 0f)), "The floor in the cube's shadow");
                 AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowCenter), "The floor under the ball, with no blob shadow");
+                AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowlessPlateCenter with { X = WorldProbeScene.ShadowlessPlateCenter.X + 1.6f, Y = 0f }), "The floor where a plate that casts no shadow would shade it");
                 Assert.Equal(0, AllocatedAfterWarmUp(output));
             },
             "--quality",

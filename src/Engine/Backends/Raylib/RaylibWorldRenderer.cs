@@ -105,7 +105,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         if (shadowMap is not null)
         {
             var focus = screenCamera.Transform.Position + (screenCamera.Transform.Forward * ShadowFocusAhead);
-            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, gpuOf, GetRenderWidth(), GetRenderHeight());
+            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, world.States, gpuOf, GetRenderWidth(), GetRenderHeight());
             RestoreRaylibState();
         }
     }

@@ -4,7 +4,10 @@ using Engine.Rendering;
 
 namespace Game.Content.Art;
 
-/// <summary>The game's surfaces that move: water that ripples and glints, lava that glows and flows, floors that crackle.</summary>
+/// <summary>
+/// The game's surfaces that move: water that ripples and glints, lava that glows and flows, floors
+/// that crackle. They lie flat at the bottom of what stands over them, so they cast no shadow.
+/// </summary>
 internal static class SurfaceMaterials
 {
     private static readonly Color Foam = new(1f, 1f, 1f, 0.22f);
@@ -16,6 +19,7 @@ internal static class SurfaceMaterials
     public static Material Water(Color color, string name) => new(color, name)
     {
         Surface = new MovingSurface { Crest = Foam, Flow = new Vector2(0.35f, 0.55f), Scale = 7f, Glint = 0.55f },
+        CastsShadows = false,
     };
 
     /// <summary>Lava: a deep glowing orange under bright veins that creep along, never darkened by shade or smoke.</summary>
@@ -24,6 +28,7 @@ internal static class SurfaceMaterials
         var material = new Material(new Color(color.R * 0.8f, color.G * 0.55f, color.B * 0.5f), name)
         {
             Surface = new MovingSurface { Crest = LavaVein, Flow = new Vector2(0.12f, 0.3f), Scale = 5f, Glow = LavaGlow },
+            CastsShadows = false,
         };
         material.EnableKeyword(Material.UnlitKeyword);
         return material;
@@ -33,5 +38,6 @@ internal static class SurfaceMaterials
     public static Material LiveFloor(Color color, string name) => new(color, name)
     {
         Surface = new MovingSurface { Crest = Current, Flow = new Vector2(1.6f, -2.1f), Scale = 1.4f },
+        CastsShadows = false,
     };
 }

@@ -44,7 +44,7 @@ internal static class MenuBackdrop
 
     private static void Ground(SceneryKit kit)
     {
-        kit.Shape("Park", Mesh.Cube, new Vector3(0f, GroundTop - 0.5f, 30f), new Vector3(160f, 1f, 100f), new Material(Color.FromBytes(104, 178, 98), "Park grass"));
+        kit.Shape("Park", Mesh.Cube, new Vector3(0f, GroundTop - 0.5f, 30f), new Vector3(160f, 1f, 100f), new Material(Color.FromBytes(104, 178, 98), "Park grass") { CastsShadows = false });
         kit.Shape("Plaza", Mesh.Cylinder, new Vector3(0f, GroundTop + 0.01f, 1f), new Vector3(9f, 0.02f, 9f), new Material(Color.FromBytes(214, 200, 176), "Plaza paving"));
         kit.Shape("Plaza Edge", Mesh.Cylinder, new Vector3(0f, GroundTop + 0.005f, 1f), new Vector3(9.8f, 0.01f, 9.8f), new Material(Color.FromBytes(170, 150, 120), "Plaza edge"));
         kit.Shape("Pond", Mesh.Cube, new Vector3(10f, GroundTop + 0.02f, 52f), new Vector3(90f, 0.04f, 26f), SurfaceMaterials.Water(Color.FromBytes(70, 140, 215), "Menu pond"));
