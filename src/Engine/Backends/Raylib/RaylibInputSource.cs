@@ -157,6 +157,10 @@ internal sealed class RaylibInputSource : IInputSource
         GamepadButton.RightStickPress => RaylibGamepadButton.RightThumb,
         GamepadButton.Start => RaylibGamepadButton.MiddleRight,
         GamepadButton.Select => RaylibGamepadButton.MiddleLeft,
+        GamepadButton.DPadUp => RaylibGamepadButton.LeftFaceUp,
+        GamepadButton.DPadDown => RaylibGamepadButton.LeftFaceDown,
+        GamepadButton.DPadLeft => RaylibGamepadButton.LeftFaceLeft,
+        GamepadButton.DPadRight => RaylibGamepadButton.LeftFaceRight,
         _ => throw new ArgumentOutOfRangeException(nameof(button), button, "No raylib button for this button."),
     };
 }
