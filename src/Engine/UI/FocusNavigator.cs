@@ -35,6 +35,8 @@ public sealed class FocusNavigator
     private readonly List<(FocusScope? Screen, UiBehaviour Control)> remembered = new();
     private readonly PointerEventData pressData = new(-1);
     private FocusScope? activeModal;
+    private UiBehaviour? returnTo;
+    private UiBehaviour? lastOnScreen;
     private bool settled;
     private GameObject? pressed;
 
@@ -202,27 +204,24 @@ public sealed class FocusNavigator
     /// <summary>A modal screen opened or closed: remember where focus was, and go back to where it was on the screen now on top.</summary>
     private void SwitchScreen(FocusScope? screen)
     {
-        if (Focused is { } left)
+        // A screen coming over this one may have covered its focused control a few frames before it took focus.
+        if ((Focused ?? lastOnScreen) is { IsDestroyed: false } left)
         {
             Remember(activeModal, left);
         }
 
         activeModal = screen;
+        lastOnScreen = null;
         Focused = null;
         settled = false;
-        for (var i = remembered.Count - 1; i >= 0; i--)
-        {
-            var (rememberedScreen, control) = remembered[i];
-            if (rememberedScreen != screen)
-            {
-                continue;
-            }
+        returnTo = null;
 
-            remembered.RemoveAt(i);
-            if (IndexOf(control) >= 0)
+        // The entry stays: a screen that flickers on for a frame as it loads must not make this one forget.
+        for (var i = 0; i < remembered.Count; i++)
+        {
+            if (remembered[i].Screen == screen)
             {
-                Focused = control;
-                settled = true;
+                returnTo = remembered[i].Control;
             }
         }
     }
@@ -253,8 +252,19 @@ public sealed class FocusNavigator
             return;
         }
 
+        // The screen that closed may still cover the one below while it fades: wait for the control to come back.
+        if (returnTo is not null && !returnTo.IsDestroyed && IndexOf(returnTo) >= 0)
+        {
+            Focused = returnTo;
+            lastOnScreen = Focused;
+            returnTo = null;
+            settled = true;
+            return;
+        }
+
         settled = false;
         Focused = StartControl();
+        lastOnScreen = Focused ?? lastOnScreen;
     }
 
     /// <summary>The modal screen's main control, else the top-most screen's, else the largest control (the first of equals).</summary>
@@ -321,7 +331,7 @@ public sealed class FocusNavigator
 
     private void MoveFocus(FocusMove move)
     {
-        settled = true;
+        Settle();
         var from = Focused!;
         if (from is Slider slider && move is FocusMove.Left or FocusMove.Right)
         {
@@ -344,7 +354,15 @@ public sealed class FocusNavigator
 
         var target = usable[next];
         Focused = target.Control;
+        lastOnScreen = Focused;
         target.List?.ScrollIntoView(target.Control.Rect);
+    }
+
+    /// <summary>The player has taken over: focus stays where they put it.</summary>
+    private void Settle()
+    {
+        settled = true;
+        returnTo = null;
     }
 
     private static void StepSlider(Slider slider, float sign)
@@ -356,7 +374,7 @@ public sealed class FocusNavigator
 
     private void PressDown()
     {
-        settled = true;
+        Settle();
         if (Focused is not Button button)
         {
             return;

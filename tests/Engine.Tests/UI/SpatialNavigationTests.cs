@@ -19,11 +19,13 @@ public sealed class SpatialNavigationTests
         { "left", FocusMove.Left, [100, 500, 900, 500], 0 },
         { "down prefers the nearer row", FocusMove.Down, [500, 900, 550, 700], 1 },
         { "equals: the first", FocusMove.Down, [400, 700, 600, 700], 0 },
+        { "the next of a row beats a nearer one above or below it", FocusMove.Right, [700, 650, 1500, 520], 1 },
+        { "outside the beam only when nothing is in it", FocusMove.Up, [800, 100, 700, 350], 1 },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_step_picks_the_nearest_control_that_way_with_off_axis_offset_counted_twice(string why, FocusMove move, float[] boxes, int expected)
+    public void A_step_picks_the_nearest_control_that_way_in_its_beam_first_with_off_axis_offset_counted_twice(string why, FocusMove move, float[] boxes, int expected)
     {
         var candidates = new List<Rect>();
         for (var i = 0; i < boxes.Length; i += 2)
