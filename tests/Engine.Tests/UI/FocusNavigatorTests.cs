@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -66,6 +67,33 @@ public sealed class FocusNavigatorTests : IDisposable
         scene.Draw();
         Assert.DoesNotContain(scene.Painter.Calls, call => call.Kind == "outline");
         Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void Holding_a_direction_moving_the_ring_and_drawing_it_allocate_nothing()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            MakeButton("b" + i, scene.Root, 100 + (i * 300), 400);
+        }
+
+        Tap(Key.Right);
+        scene.Painter.Records = false;
+        var allocated = SteadyAllocation.BytesOf(() =>
+        {
+            scene.Host.Input.Hold(Key.Right);
+            for (var i = 0; i < 40; i++)
+            {
+                scene.Host.Step();
+                scene.Host.Loop.DrawUi(scene.Painter);
+            }
+
+            scene.Host.Input.Release(Key.Right);
+            Tap(Key.Left);
+        });
+
+        Assert.Equal(0L, allocated);
+        Assert.True(Focus.IsRingShown);
     }
 
     [Fact]
