@@ -29,6 +29,7 @@ public sealed class EngineLoop : IFrameLoop
         services.Add(input = new InputState());
         services.Add(new PreferenceStore(Path.Combine(runtime.DataPath, "preferences.json")));
         services.Add(ui = new UiSystem());
+        services.Add(ui.Focus);
         services.Add(tweens = new TweenRunner());
         services.Add(physics = new PhysicsWorld());
         services.Add(Rendering = new RenderingSystem());
@@ -74,6 +75,7 @@ public sealed class EngineLoop : IFrameLoop
         input.BeginFrame();
         source?.Poll(input);
         ui.ProcessPointers(input);
+        ui.ProcessFocus(input);
 
         var steps = 0;
         while (clock.TryBeginFixedStep(steps))

@@ -21,11 +21,14 @@ internal static class PauseCard
 
         var top = new Vector2(0.5f, 0f);
         var size = new Vector2(520f, 120f);
-        HudScreens.Button("Resume", card, "PauseResume", top, new Vector2(0f, 220f), size, Palette.Go, () =>
+        var resume = HudScreens.Button("Resume", card, "PauseResume", top, new Vector2(0f, 220f), size, Palette.Go, () =>
         {
             screen.SetActive(false);
             time.Unpause();
         });
+        var focus = screen.GetComponent<FocusScope>()!;
+        focus.MainControl = resume;
+        focus.BackButton = resume;
         HudScreens.Button("Levels", card, "PauseLevels", top, new Vector2(0f, 370f), size, Palette.Dusk, () =>
         {
             screen.SetActive(false);
