@@ -18,6 +18,9 @@ internal sealed class ProbeLoop : IFrameLoop
     /// <summary>Unlimited, so the probe measures how fast the window can go.</summary>
     public int TargetFrameRate => 0;
 
+    /// <summary>A plain window without vsync, for the same reason.</summary>
+    public WindowSettings Window { get; } = new() { VSync = false };
+
     public bool QuitRequested => false;
 
     public Color ClearColor => ProbeScene.Background;

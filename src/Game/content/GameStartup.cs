@@ -22,6 +22,7 @@ public static class GameStartup
             Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
         BuildInfo.Configure(GameSettings.Current.deviceType);
         UI.Menu.PlayerSettings.ApplySound();
+        DisplaySettings.Apply();
         GameSounds.Register();
         ObstacleSounds.Register();
         Collect.CollectableTemplates.Register();
