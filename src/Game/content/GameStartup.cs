@@ -23,6 +23,8 @@ public static class GameStartup
         BuildInfo.Configure(GameSettings.Current.deviceType);
         UI.Menu.PlayerSettings.ApplySound();
         DisplaySettings.Apply();
+        UI.Menu.GraphicsQuality.ApplyKept();
+        UI.FrameRateReadout.Create();
         GameSounds.Register();
         ObstacleSounds.Register();
         Collect.CollectableTemplates.Register();
