@@ -23,8 +23,10 @@ public static class FrameRateRule
             return;
         }
 
-        var refreshRate = Application.RefreshRate;
-        Log.Info("[Refresh Rate] " + refreshRate);
-        Application.TargetFrameRate = refreshRate > MinimumFrameRate ? refreshRate : MinimumFrameRate;
+        Log.Info("[Refresh Rate] " + Application.RefreshRate);
+        Application.TargetFrameRate = DisplayRate;
     }
+
+    /// <summary>The rate the game runs at before the player chooses a cap.</summary>
+    public static int DisplayRate => Application.RefreshRate > MinimumFrameRate ? Application.RefreshRate : MinimumFrameRate;
 }

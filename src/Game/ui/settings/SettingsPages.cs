@@ -72,8 +72,8 @@ internal static class SettingsPages
         return choices[(Array.IndexOf(choices, choice) + 1) % choices.Length];
     }
 
-    /// <summary>The cap the player chose, or, before any choice, the rate the game runs at.</summary>
-    private static int ShownFrameCap => DisplaySettings.HasFrameCap ? DisplaySettings.FrameCap : Application.TargetFrameRate;
+    /// <summary>The cap the player chose, or, before any choice, the display's rate the game runs at.</summary>
+    private static int ShownFrameCap => DisplaySettings.HasFrameCap ? DisplaySettings.FrameCap : FrameRateRule.DisplayRate;
 
     /// <summary>The next cap above <paramref name="current"/>; after the highest, none; after none, the lowest.</summary>
     private static int NextFrameCap(int current)
