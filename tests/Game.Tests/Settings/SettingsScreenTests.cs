@@ -157,6 +157,10 @@ public sealed class SettingsScreenTests : IDisposable
         game.Press("Settings");
         Assert.NotNull(MenuGame.Panels.Settings);
         Assert.False(MenuGame.Panels.MainScreen!.Interactable);
+        game.Press("Tab Camera");
+        Slider("Field Of View").Value = 95f;
+        game.Host.Step();
+        Assert.Equal(40f, Camera.Main!.FieldOfView);
 
         game.Press("Close");
         game.Host.StepSeconds(MenuController.SlideSeconds);
@@ -233,5 +237,21 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(readout.IsShown);
         Assert.Equal(60, readout.Shown);
         Assert.Equal("60 FPS", readout.label!.Text);
+    }
+
+    [Fact]
+    public void The_readout_allocates_nothing_a_frame_once_it_has_shown_its_number()
+    {
+        using var game = new GameTestHost(dataPath);
+        DisplaySettings.ShowFrameRate = true;
+        var readout = FrameRateReadout.Create();
+        game.Host.StepSeconds(1.1f);
+        Assert.Equal("60 FPS", readout.label!.Text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(60, readout.Shown);
     }
 }

@@ -40,7 +40,8 @@ public static class SettingsScreen
         var screen = canvas.GameObject.AddComponent<SettingsUI>();
         screen.Begin(onClose);
 
-        UiFactory.Backdrop(canvas.Transform, Palette.PanelSolid).RaycastTarget = true;
+        // Wholly opaque: the HUD's white texts would show through even a nearly solid panel.
+        UiFactory.Backdrop(canvas.Transform, Palette.PanelSolid.WithAlpha(1f)).RaycastTarget = true;
         var frame = UiRect.Create("Frame", canvas.Transform);
         frame.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, FrameSize - new Vector2(2f * Inset, 2f * Inset));
 

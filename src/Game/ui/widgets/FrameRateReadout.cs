@@ -39,9 +39,9 @@ public sealed class FrameRateReadout : Behaviour, ISettingsHandler, ILanguageHan
     {
         var canvas = UiFactory.Canvas("Frame Rate", SortOrder);
         canvas.GameObject.DontDestroyOnLoad();
-        var back = UiFactory.Panel("Readout", canvas.Transform, Vector2.Zero, new Vector2(6f, 6f), new Vector2(170f, 48f), Palette.PanelDark, cornerRadius: 12f);
-        var text = UiFactory.Label("Frames", back.Transform, string.Empty, 32f, bold: true);
-        text.Rect.Stretch(4f);
+        var back = UiFactory.Panel("Readout", canvas.Transform, Vector2.Zero, new Vector2(2f, 2f), new Vector2(124f, 34f), Palette.PanelDark, cornerRadius: 10f);
+        var text = UiFactory.Label("Frames", back.Transform, string.Empty, 24f, bold: true);
+        text.Rect.Stretch(3f);
         var readout = canvas.GameObject.AddComponent<FrameRateReadout>();
         readout.label = text;
         readout.panel = back.GameObject;
