@@ -76,7 +76,7 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_volumes_reach_the_mixer_at_once_and_after_a_restart()
+    public void The_sliders_reach_the_mixer_and_the_camera_settings_at_once_and_after_a_restart()
     {
         static void AssertMixer()
         {
@@ -93,10 +93,16 @@ public sealed class SettingsScreenTests : IDisposable
             Slider("Interface Volume").Value = 0.1f;
             AssertMixer();
             Assert.Equal("50%", MenuGame.Find<Label>(l => l.Name == "Master Volume Value").Text);
+            game.Press("Tab Camera");
+            Slider("Mouse Sensitivity").Value = 1.5f;
+            Slider("Stick Sensitivity").Value = 0.5f;
+            Slider("Field Of View").Value = 84.6f;
+            Assert.Equal("85°", MenuGame.Find<Label>(l => l.Name == "Field Of View Value").Text);
         }
 
         using var next = new MenuGame(dataPath: dataPath);
         AssertMixer();
+        Assert.Equal((1.5f, 0.5f, 85f), (ControlSettings.MouseSensitivity, ControlSettings.StickSensitivity, DisplaySettings.FieldOfView));
         next.Press("Settings");
         Assert.Equal(0.1f, Slider("Interface Volume").Value, 0.001f);
     }
