@@ -67,11 +67,13 @@ internal static class Program
         var heap = GC.GetTotalMemory(forceFullCollection: collect);
         using var process = Process.GetCurrentProcess();
         var resident = process.WorkingSet64;
-        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        // The collector reports what it had committed at its last collection; a run that allocates nothing may have had none.
+        var collections = GC.CollectionCount(0);
+        var committed = collections == 0 ? "-" : (GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture);
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"| {frame:N0} | {resident / 1048576.0:0.0} | {ResidentFromFilesMiB()} | {heap / 1048576.0:0.0} | {committed / 1048576.0:0.0} | {methods:N0} | {GC.CollectionCount(0):N0} |"));
+            $"| {frame:N0} | {resident / 1048576.0:0.0} | {ResidentFromFilesMiB()} | {heap / 1048576.0:0.0} | {committed} | {methods:N0} | {collections:N0} |"));
         return resident;
     }
 
