@@ -9,8 +9,9 @@ namespace LongRun;
 
 /// <summary>
 /// Runs one scene headless for a long time (a million frames unless told otherwise) and prints
-/// the process's resident memory and the managed heap at frame 10,000, every tenth of the run,
-/// and at the end, so a slow leak shows as a rising column. Beside them, what a rise is made of:
+/// the process's resident memory and the managed heap after the scene's first frame, at frame
+/// 10,000 (what the end is measured against), every tenth of the run, and at the end, so a slow
+/// leak shows as a rising column. Beside them, what a rise is made of:
 /// the resident pages mapped from files (the runtime's and the game's code, touched as code first
 /// runs), the memory the collector has committed, the methods the JIT has compiled, and the
 /// collections so far. The rows measure the game as it runs, collecting nothing of their own: a
@@ -43,6 +44,7 @@ internal static class Program
 
             Console.WriteLine("| " + scene + " frame | resident MiB | of it from files MiB | managed heap MiB | GC committed MiB | methods compiled | collections |");
             Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|");
+            Sample(host, 1, collect);
             var start = Sample(host, StartFrame, collect);
             var step = Math.Max(StartFrame, frames / 10);
             for (var next = StartFrame + step; next < frames; next += step)
