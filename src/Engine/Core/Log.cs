@@ -14,7 +14,11 @@ public static class Log
     /// <summary>Characters one run writes to its log file; past that, lines go to the console and listeners only.</summary>
     public const long FileCharacterLimit = 16L * 1024 * 1024;
 
+    // "HH:mm:ss.fff", the time each line of the file starts with.
+    private const int StampLength = 12;
+
     private static readonly object Gate = new();
+    private static char[] lineBuffer = new char[256];
     private static StreamWriter? file;
     private static long fileCharacters;
     private static long fileCharacterLimit;
@@ -75,7 +79,7 @@ public static class Log
                 console.WriteLine(message);
             }
 
-            WriteToFileLocked(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {Label(level)} {message}"));
+            WriteToFileLocked(level, message);
         }
 
         LineWritten?.Invoke(level, message);
@@ -99,14 +103,29 @@ public static class Log
         }
     }
 
-    private static void WriteToFileLocked(string line)
+    /// <summary>Writes "time level message" as one line, built in a buffer kept for the purpose: a line logged every few seconds all game long allocates nothing.</summary>
+    private static void WriteToFileLocked(LogLevel level, string message)
     {
         if (file is null)
         {
             return;
         }
 
-        fileCharacters += line.Length + 1;
+        var label = Label(level);
+        var length = StampLength + 1 + label.Length + 1 + message.Length;
+        if (lineBuffer.Length < length)
+        {
+            lineBuffer = new char[Math.Max(length, 2 * lineBuffer.Length)];
+        }
+
+        var line = lineBuffer.AsSpan(0, length);
+        DateTime.Now.TryFormat(line, out _, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        line[StampLength] = ' ';
+        label.CopyTo(line[(StampLength + 1)..]);
+        line[StampLength + 1 + label.Length] = ' ';
+        message.CopyTo(line[(StampLength + 2 + label.Length)..]);
+
+        fileCharacters += length + 1;
         if (fileCharacters <= fileCharacterLimit)
         {
             file.WriteLine(line);

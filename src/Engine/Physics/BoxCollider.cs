@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -18,6 +19,18 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale) =>
-        new BoxShape(Solid(size.X * scale.X), Solid(size.Y * scale.Y), Solid(size.Z * scale.Z));
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new BoxShape(ScaledSize(scale));
+
+    private protected override bool TryResizePrimitive(RigidBodyShape primitive, Vector3 scale)
+    {
+        if (primitive is not BoxShape box)
+        {
+            return false;
+        }
+
+        box.Size = ScaledSize(scale);
+        return true;
+    }
+
+    private JVector ScaledSize(Vector3 scale) => new(Solid(size.X * scale.X), Solid(size.Y * scale.Y), Solid(size.Z * scale.Z));
 }

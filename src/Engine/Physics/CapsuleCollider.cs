@@ -58,6 +58,26 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
+        var (scaledRadius, cylinder) = ScaledSize(scale);
+        return new CapsuleShape(scaledRadius, cylinder);
+    }
+
+    private protected override bool TryResizePrimitive(RigidBodyShape primitive, Vector3 scale)
+    {
+        var (scaledRadius, cylinder) = ScaledSize(scale);
+        if (primitive is not CapsuleShape capsule || cylinder <= 0f)
+        {
+            return false;
+        }
+
+        capsule.Radius = scaledRadius;
+        capsule.Length = cylinder;
+        return true;
+    }
+
+    /// <summary>The radius and the length of the straight part between the caps at <paramref name="scale"/>.</summary>
+    private (float Radius, float Cylinder) ScaledSize(Vector3 scale)
+    {
         var (along, across1, across2) = direction switch
         {
             0 => (scale.X, scale.Y, scale.Z),
@@ -65,7 +85,6 @@ public sealed class CapsuleCollider : Collider
             _ => (scale.Y, scale.X, scale.Z),
         };
         var scaledRadius = Solid(radius * MathF.Max(across1, across2));
-        var cylinder = MathF.Max(0f, height * along - 2f * scaledRadius);
-        return new CapsuleShape(scaledRadius, cylinder);
+        return (scaledRadius, MathF.Max(0f, height * along - 2f * scaledRadius));
     }
 }

@@ -18,6 +18,7 @@ public abstract class Collider : Behaviour
     private Vector3 center;
     private PhysicsMaterial? material;
     private TriggerReceivers? receivers;
+    private ColliderShape? lastBuilt;
 
     /// <summary>A trigger reports what enters it (see <see cref="ITriggerHandler"/>) and stops nothing.</summary>
     public bool IsTrigger
@@ -98,8 +99,10 @@ public abstract class Collider : Behaviour
     private protected virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
     /// <summary>
-    /// Builds the shape for a body whose frame sees this collider's object at <paramref name="relativePosition"/>
-    /// and <paramref name="relativeRotation"/>; null when the collider has no volume.
+    /// The shape for a body whose frame sees this collider's object at <paramref name="relativePosition"/>
+    /// and <paramref name="relativeRotation"/>; null when the collider has no volume. The shape built last
+    /// time, out of its body by now, is fitted and used again when its kind can be resized, so a collider
+    /// switched off and on, or moved to another body, builds nothing.
     /// </summary>
     internal ColliderShape? BuildShape(Vector3 relativePosition, Quaternion relativeRotation)
     {
@@ -107,18 +110,42 @@ public abstract class Collider : Behaviour
         BuiltScale = scale;
         BuiltPosition = relativePosition;
         BuiltRotation = relativeRotation;
-        var primitive = CreatePrimitive(scale);
-        if (primitive is null)
+        var translation = (relativePosition + Vector3.Transform(center * scale, relativeRotation)).ToJitter();
+        var linear = (relativeRotation * PrimitiveRotation).ToJitterMatrix();
+        if (lastBuilt is { RigidBody: null } spare && TryResizePrimitive(spare.OriginalShape, scale))
         {
-            return null;
+            spare.Translation = translation;
+            spare.Transformation = linear;
+            return spare;
         }
 
-        var translation = relativePosition + Vector3.Transform(center * scale, relativeRotation);
-        return new ColliderShape(this, primitive, translation.ToJitter(), (relativeRotation * PrimitiveRotation).ToJitterMatrix());
+        var primitive = CreatePrimitive(scale);
+        return primitive is null ? null : lastBuilt = new ColliderShape(this, primitive, translation, linear);
+    }
+
+    /// <summary>
+    /// Fits the built shape to the object's present scale in place, for a collider that kept its body and
+    /// its pose in it: an object that grows or shrinks every step would otherwise build a new shape each step.
+    /// False when this kind of collider cannot be resized, or has no shape to resize.
+    /// </summary>
+    internal bool TryRescaleShape()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        if (Shape is null || !TryResizePrimitive(Shape.OriginalShape, scale))
+        {
+            return false;
+        }
+
+        BuiltScale = scale;
+        Shape.Translation = (BuiltPosition + Vector3.Transform(center * scale, BuiltRotation)).ToJitter();
+        return true;
     }
 
     /// <summary>The primitive at <paramref name="scale"/>, centred on the origin; null when it has no volume.</summary>
     internal abstract RigidBodyShape? CreatePrimitive(Vector3 scale);
+
+    /// <summary>Gives <paramref name="primitive"/>, made by <see cref="CreatePrimitive"/>, the size it has at <paramref name="scale"/>; false when it cannot be resized.</summary>
+    private protected virtual bool TryResizePrimitive(RigidBodyShape primitive, Vector3 scale) => false;
 
     /// <summary>Delivers a trigger message to this collider's object, and to its rigidbody's when that is another object.</summary>
     internal void Notify(TriggerPhase phase, Collider other, Rigidbody? body)

@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> staticColliders = new();
     private readonly List<Collider> moved = new();
     private readonly List<Collider> regrouped = new();
+    private readonly SpareBodies spareBodies = new();
     private Jitter2.World? world;
 
     public PhysicsWorld()
@@ -72,6 +73,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         world?.Dispose();
         world = null;
+        spareBodies.Clear();
         GC.SuppressFinalize(this);
     }
 
@@ -110,7 +112,7 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         rigidbody.World = this;
-        rigidbody.CreateBody(World);
+        rigidbody.CreateBody(World, spareBodies);
         bodies.Add(rigidbody);
         rigidbody.GameObject.GetComponentsInChildren(regrouped);
         for (var i = 0; i < regrouped.Count; i++)
@@ -138,7 +140,7 @@ public sealed class PhysicsWorld : IDisposable
             Detach(regrouped[i]);
         }
 
-        rigidbody.RemoveBody(World);
+        rigidbody.RemoveBody(spareBodies);
         rigidbody.World = null;
         bodies.Remove(rigidbody);
         for (var i = 0; i < regrouped.Count; i++)
@@ -255,7 +257,7 @@ public sealed class PhysicsWorld : IDisposable
         staticColliders.Add(collider);
         if (shape is not null)
         {
-            var body = World.CreateRigidBody();
+            var body = spareBodies.Take(World);
             body.MotionType = MotionType.Static;
             body.Position = collider.Transform.Position.ToJitter();
             body.Orientation = collider.Transform.Rotation.ToJitter();
@@ -283,7 +285,12 @@ public sealed class PhysicsWorld : IDisposable
         {
             if (collider.StaticBody is not null)
             {
-                World.Remove(collider.StaticBody);
+                if (collider.Shape is not null)
+                {
+                    collider.StaticBody.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+                }
+
+                spareBodies.Return(collider.StaticBody);
                 collider.StaticBody = null;
             }
 
@@ -295,8 +302,9 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// Colliders whose transform game code changed since the last step: a static one's body follows it, and one
-    /// that was rescaled, moved within its rigidbody or re-parented to another gets its shape rebuilt where it now belongs.
+    /// Colliders whose transform game code changed since the last step: a static one's body follows it, a rescaled
+    /// one's shape is resized in place, and one moved within its rigidbody or re-parented to another (or a rescaled
+    /// mesh) gets its shape rebuilt where it now belongs.
     /// </summary>
     private void CatchUpWithMovedColliders()
     {
@@ -312,11 +320,11 @@ public sealed class PhysicsWorld : IDisposable
             var collider = moved[i];
             var owner = FindRigidbody(collider);
             var (position, rotation) = PoseInBody(collider, owner);
-            var unchanged = owner == collider.AttachedRigidbody
-                && Near(Vector3.Abs(collider.Transform.LossyScale), collider.BuiltScale)
+            var samePlace = owner == collider.AttachedRigidbody
                 && Near(position, collider.BuiltPosition)
                 && Near(rotation, collider.BuiltRotation);
-            if (!unchanged)
+            var sameSize = Near(Vector3.Abs(collider.Transform.LossyScale), collider.BuiltScale);
+            if (!samePlace || (!sameSize && !collider.TryRescaleShape()))
             {
                 Detach(collider);
                 Attach(collider, owner);
@@ -329,8 +337,22 @@ public sealed class PhysicsWorld : IDisposable
                 collider.StaticBody.Orientation = collider.Transform.Rotation.ToJitter();
             }
 
+            if (!sameSize)
+            {
+                RefreshRescaled(collider);
+            }
+
             collider.SyncedVersion = PoseVersion.Of(collider.Transform);
         }
+    }
+
+    /// <summary>What a shape resized in place feeds: its bounds in the broad phase, and its body's inertia.</summary>
+    private void RefreshRescaled(Collider collider)
+    {
+        var shape = collider.Shape!;
+        shape.UpdateWorldBoundingBox();
+        World.DynamicTree.Update(shape);
+        collider.AttachedRigidbody?.RefreshMass();
     }
 
     private void CollectMoved(List<Collider> colliders)

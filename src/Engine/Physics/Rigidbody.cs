@@ -206,9 +206,9 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    internal void CreateBody(Jitter2.World world)
+    internal void CreateBody(Jitter2.World world, SpareBodies spares)
     {
-        var body = world.CreateRigidBody();
+        var body = spares.Take(world);
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Damping = (0f, 0f);
         body.AffectedByGravity = false;
@@ -225,13 +225,13 @@ public sealed class Rigidbody : Behaviour
         RefreshMaterial();
     }
 
-    /// <summary>Takes the body out of <paramref name="world"/>, keeping its velocity for when it comes back.</summary>
-    internal void RemoveBody(Jitter2.World world)
+    /// <summary>Gives the body, its shapes already gone, back to <paramref name="spares"/>, keeping its velocity for when it comes back.</summary>
+    internal void RemoveBody(SpareBodies spares)
     {
         var body = Body!;
         velocity = body.Velocity.ToNumerics();
         angularVelocity = body.AngularVelocity.ToNumerics();
-        world.Remove(body);
+        spares.Return(body);
         Body = null;
         moveTarget = null;
         turnTarget = null;

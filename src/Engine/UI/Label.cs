@@ -16,7 +16,9 @@ public sealed class Label : UiGraphic
     private const float FitTolerance = 0.01f;
 
     private readonly TextLayout layout = new();
-    private string text = string.Empty;
+    private char[] characters = [];
+    private int length;
+    private string? text = string.Empty;
     private float fontSize = 36f;
     private float minFontSize = 12f;
     private bool bold;
@@ -37,15 +39,29 @@ public sealed class Label : UiGraphic
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(Characters);
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(text, value, StringComparison.Ordinal))
+            if (Store(value))
             {
                 text = value;
-                textChanged = true;
             }
+        }
+    }
+
+    private ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
+
+    /// <summary>
+    /// Shows <paramref name="value"/> without a string being made of it, for text that changes often (a
+    /// clock's time): the characters are copied into the label's own buffer, and <see cref="Text"/> makes
+    /// the string only if it is read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Store(value))
+        {
+            text = null;
         }
     }
 
@@ -147,6 +163,25 @@ public sealed class Label : UiGraphic
         }
     }
 
+    /// <summary>Keeps <paramref name="value"/> as the text; false when it is the text already.</summary>
+    private bool Store(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters))
+        {
+            return false;
+        }
+
+        if (characters.Length < value.Length)
+        {
+            characters = new char[Math.Max(value.Length, 2 * characters.Length)];
+        }
+
+        value.CopyTo(characters);
+        length = value.Length;
+        textChanged = true;
+        return true;
+    }
+
     private void UpdateLayout(IUiPainter painter, Rect rect, float scale)
     {
         // The height only matters when it limits the size.
@@ -159,7 +194,7 @@ public sealed class Label : UiGraphic
 
         if (textChanged)
         {
-            layout.SetText(text, richText);
+            layout.SetText(Characters, richText);
         }
 
         var maxWidth = wrap ? rect.Width : float.PositiveInfinity;

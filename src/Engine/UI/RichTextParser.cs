@@ -23,7 +23,7 @@ internal sealed class RichTextParser
         LineBreak,
     }
 
-    public void Parse(string text, bool richText, List<TextRun> runs)
+    public void Parse(ReadOnlySpan<char> text, bool richText, List<TextRun> runs)
     {
         runs.Clear();
         colors.Clear();
@@ -54,18 +54,19 @@ internal sealed class RichTextParser
         AddRun(runs, runStart, text.Length, endsLine: false);
     }
 
-    private static bool TryReadTag(string text, int open, out Tag tag, out int length, out Color color)
+    private static bool TryReadTag(ReadOnlySpan<char> text, int open, out Tag tag, out int length, out Color color)
     {
         tag = default;
         color = default;
         length = 0;
-        var close = text.IndexOf('>', open + 1);
-        if (close < 0)
+        var nameLength = text[(open + 1)..].IndexOf('>');
+        if (nameLength < 0)
         {
             return false;
         }
 
-        var name = text.AsSpan(open + 1, close - open - 1);
+        var close = open + 1 + nameLength;
+        var name = text.Slice(open + 1, nameLength);
         length = close - open + 1;
         if (name.Equals("b", StringComparison.OrdinalIgnoreCase))
         {

@@ -50,7 +50,7 @@ internal sealed class TextLayout
 
     public ReadOnlySpan<byte> BytesOf(in TextPiece piece) => bytes.AsSpan(piece.ByteStart, piece.ByteLength);
 
-    public void SetText(string text, bool richText)
+    public void SetText(ReadOnlySpan<char> text, bool richText)
     {
         parser.Parse(text, richText, runs);
         var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
@@ -64,7 +64,7 @@ internal sealed class TextLayout
         for (var i = 0; i < runs.Count; i++)
         {
             runByteStarts.Add(offset);
-            offset += Encoding.UTF8.GetBytes(text.AsSpan(runs[i].Start, runs[i].Length), bytes.AsSpan(offset));
+            offset += Encoding.UTF8.GetBytes(text.Slice(runs[i].Start, runs[i].Length), bytes.AsSpan(offset));
         }
 
         runByteStarts.Add(offset);

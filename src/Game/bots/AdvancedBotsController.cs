@@ -62,6 +62,9 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
 
     private readonly BotPool pool = new();
 
+    // The top-up's log line by the stage's point count: it is logged every few seconds all race long.
+    private readonly Dictionary<int, string> addingMessages = [];
+
     public override void OnInitialize()
     {
         if (currentCheckpoints is not { Count: > 0 } checkpoints)
@@ -142,7 +145,7 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
             return;
         }
 
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Bots] Adding bots on {0}", checkpoint.points.Count));
+        Log.Warning(AddingMessage(checkpoint.points.Count));
         if (botInstances.Count >= botsLimit || botPrefab is null)
         {
             return;
@@ -167,6 +170,17 @@ public sealed class AdvancedBotsController : SceneModule, IRegularGameModeHandle
         // Listed before it starts, so a bot that leaves at once (an empty graph) is taken off the list again.
         botInstances.Add(runner.GameObject);
         runner.Initialize(checkpoint.points, isRandom);
+    }
+
+    private string AddingMessage(int pointCount)
+    {
+        if (!addingMessages.TryGetValue(pointCount, out var message))
+        {
+            message = string.Format(CultureInfo.InvariantCulture, "[Bots] Adding bots on {0}", pointCount);
+            addingMessages.Add(pointCount, message);
+        }
+
+        return message;
     }
 
     /// <summary>A spot on <paramref name="area"/> clear of the player, so a bot never appears inside them (or, after a few tries, the last spot tried).</summary>

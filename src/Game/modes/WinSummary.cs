@@ -19,6 +19,9 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 {
     public const float CountUpSeconds = 1f;
 
+    /// <summary>Room for any time <see cref="WriteTime"/> writes: the most minutes a float's tenths reach, and ":SS.T".</summary>
+    public const int TimeCharacters = 16;
+
     public Label? placeLabel;
     public Label? timeLabel;
     public Label? bestLabel;
@@ -37,11 +40,17 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
 
     public bool IsNewBest { get; private set; }
 
-    /// <summary>As a clock shows it: minutes, seconds and tenths. The race timer shows it ten times a second, so only the string itself is allocated.</summary>
+    /// <summary>As a clock shows it: minutes, seconds and tenths.</summary>
     public static string FormatTime(float seconds)
     {
+        Span<char> text = stackalloc char[TimeCharacters];
+        return new string(text[..WriteTime(seconds, text)]);
+    }
+
+    /// <summary>Writes the time as <see cref="FormatTime"/> shows it into <paramref name="text"/> (at least <see cref="TimeCharacters"/> long) and returns its length: the race timer shows it ten times a second.</summary>
+    public static int WriteTime(float seconds, Span<char> text)
+    {
         var tenths = Math.Max(0, (int)MathF.Floor(seconds * 10f));
-        Span<char> text = stackalloc char[16];
         var (minutes, rest) = Math.DivRem(tenths, 600);
         minutes.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
         text[length++] = ':';
@@ -49,7 +58,7 @@ public sealed class WinSummary : Behaviour, IFindAllHandler
         text[length++] = (char)('0' + (rest / 10 % 10));
         text[length++] = '.';
         text[length++] = (char)('0' + (rest % 10));
-        return new string(text[..length]);
+        return length;
     }
 
     public void OnWinRegular() => Summarise();

@@ -32,7 +32,7 @@ public sealed class CustomGravityRoll : Behaviour, IRespawnable
     public Rigidbody? rb;
 
     private Vector3 grownScale;
-    private Action launch = null!;
+    private ValueTween<Vector3>? growTween;
 
     private Vector3 Downhill => Vector3.Normalize(gravityDirection);
 
@@ -47,8 +47,6 @@ public sealed class CustomGravityRoll : Behaviour, IRespawnable
         rb.AngularVelocity = Vector3.Zero;
         Grow();
     }
-
-    protected override void Awake() => launch = Launch;
 
     protected override void Start()
     {
@@ -77,12 +75,19 @@ public sealed class CustomGravityRoll : Behaviour, IRespawnable
         }
     }
 
-    /// <summary>No rolling until it has grown and been kicked.</summary>
+    /// <summary>No rolling until it has grown and been kicked; the grow tween is made once and replayed at every respawn.</summary>
     private void Grow()
     {
         Enabled = false;
         Transform.LocalScale = Vector3.Zero;
-        Transform.TweenScale(grownScale, GrowDuration).OnComplete(launch);
+        if (growTween is null)
+        {
+            growTween = Transform.TweenScale(grownScale, GrowDuration).OnComplete(Launch);
+        }
+        else
+        {
+            growTween.Replay(grownScale, GrowDuration);
+        }
     }
 
     private void Launch()

@@ -164,6 +164,40 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_text_set_from_characters_every_frame_draws_and_reads_as_that_text_and_allocates_nothing()
+    {
+        var clock = MakeLabel("0:00.0", 0, 0, 300, 50);
+        scene.Painter.Records = false;
+        Span<char> time = stackalloc char[6];
+        "0:00.0".CopyTo(time);
+        scene.Draw();
+
+        var tick = 0;
+        var allocated = SteadyAllocation.BytesOf(() =>
+        {
+            Span<char> shown = stackalloc char[6];
+            "0:00.0".CopyTo(shown);
+            for (var i = 0; i < 10; i++)
+            {
+                shown[5] = (char)('0' + (tick++ % 10));
+                clock.SetText(shown);
+                scene.Draw();
+            }
+        });
+
+        Assert.Equal(0L, allocated);
+        time[3] = '1';
+        time[5] = '7';
+        clock.SetText(time);
+        scene.Painter.Records = true;
+        Assert.Equal(new[] { "0:01.7 @0,2" }, DrawnTexts());
+        Assert.Equal("0:01.7", clock.Text);
+
+        clock.Text = "<b>done</b>";
+        Assert.Equal(new[] { "done* @0,2" }, DrawnTexts());
+    }
+
+    [Fact]
     public void Drawing_an_unchanged_screen_allocates_nothing()
     {
         var panel = UiScene.Box("panel", scene.Root, 0, 0, 800, 600);

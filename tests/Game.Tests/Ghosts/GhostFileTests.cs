@@ -50,6 +50,17 @@ public sealed class GhostFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_run_left_going_past_an_hour_keeps_its_first_hour_in_a_buffer_no_bigger_and_saves_a_ghost_that_loads()
+    {
+        var run = Running(3600f + 600f);
+
+        Assert.Equal(GhostRun.MostPoses, run.Count);
+        Assert.Equal(GhostRun.MostPoses, run.Capacity);
+        Assert.True(GhostStore.Save(Race, run));
+        Assert.Equal(GhostRun.MostPoses, GhostStore.Load(Race)!.Count);
+    }
+
     [Theory]
     [InlineData("damaged poses")]
     [InlineData("a wrong checksum")]

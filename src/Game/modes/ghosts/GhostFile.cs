@@ -16,9 +16,6 @@ public static class GhostFile
     public const string Format = "ParkourRacesGhost";
     public const int Version = 1;
 
-    /// <summary>An hour of poses: more can only be damage.</summary>
-    public const int MostPoses = GhostRun.SampleRate * 3600;
-
     private const float PositionStep = 0.01f;
     private const float YawSteps = 256f;
     private const float PaceStep = 0.01f;
@@ -93,7 +90,7 @@ public static class GhostFile
     {
         run = new GhostRun(1);
         var reader = new GhostBytes.Reader(bytes);
-        if (!reader.TryReadUnsigned(out var count) || count is 0 or > MostPoses)
+        if (!reader.TryReadUnsigned(out var count) || count is 0 or > GhostRun.MostPoses)
         {
             problem = "it holds no run it could replay";
             return false;

@@ -33,7 +33,7 @@ public sealed class GhostRecorder
 
         var pose = PoseOf(player!);
         var span = raceTime - lastTime;
-        while (Run.Count * GhostRun.SampleSeconds <= raceTime)
+        while (!Run.IsFull && Run.Count * GhostRun.SampleSeconds <= raceTime)
         {
             var at = Run.Count * GhostRun.SampleSeconds;
             Run.Add(lastTime < 0f || span <= 0f ? pose : GhostPose.Between(lastPose, pose, (at - lastTime) / span));

@@ -3,7 +3,9 @@ namespace Game.Modes.Ghosts;
 /// <summary>
 /// A recorded run of a race: poses taken <see cref="SampleRate"/> times a race second from the
 /// first plate on. The buffer is made once, large enough for a long run, and grows (doubling)
-/// only past that, so recording allocates nothing a frame.
+/// only past that, so recording allocates nothing a frame. A run keeps its first hour at most:
+/// a player who leaves a race running for hours would otherwise grow it for as long, and a
+/// ghost file of more is not read back.
 /// </summary>
 public sealed class GhostRun
 {
@@ -14,6 +16,9 @@ public sealed class GhostRun
 
     /// <summary>A ten-minute run fits without growing.</summary>
     public const int DefaultCapacity = SampleRate * 600;
+
+    /// <summary>An hour of poses: the most a run keeps, and a ghost file holds.</summary>
+    public const int MostPoses = SampleRate * 3600;
 
     private GhostPose[] poses;
 
@@ -28,11 +33,19 @@ public sealed class GhostRun
 
     public int Capacity => poses.Length;
 
+    /// <summary>True when the run holds <see cref="MostPoses"/>: later poses are not kept.</summary>
+    public bool IsFull => Count >= MostPoses;
+
     public void Add(in GhostPose pose)
     {
+        if (IsFull)
+        {
+            return;
+        }
+
         if (Count == poses.Length)
         {
-            Array.Resize(ref poses, poses.Length * 2);
+            Array.Resize(ref poses, Math.Min(poses.Length * 2, MostPoses));
         }
 
         poses[Count++] = pose;

@@ -144,7 +144,7 @@ public sealed class RaceClock : Behaviour
         }
     }
 
-    /// <summary>Writes the time when the tenths it shows change, not every frame.</summary>
+    /// <summary>Writes the time when the tenths it shows change, not every frame, and without making a string of it.</summary>
     private void ShowTime()
     {
         var tenths = (int)MathF.Floor(Elapsed * 10f);
@@ -154,6 +154,7 @@ public sealed class RaceClock : Behaviour
         }
 
         shownTenths = tenths;
-        timeLabel.Text = WinSummary.FormatTime(Elapsed);
+        Span<char> time = stackalloc char[WinSummary.TimeCharacters];
+        timeLabel.SetText(time[..WinSummary.WriteTime(Elapsed, time)]);
     }
 }
