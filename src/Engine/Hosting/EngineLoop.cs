@@ -73,6 +73,7 @@ public sealed class EngineLoop : IFrameLoop
 
         input.BeginFrame();
         source?.Poll(input);
+        input.NoteLastDevice();
         ui.ProcessPointers(input);
 
         var steps = 0;

@@ -2,7 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
-using Game.Content.Characters;
+using Game.Core;
 using Game.Player;
 using Game.Tests.Support;
 using Game.UI.Menu;
@@ -42,10 +42,8 @@ public sealed class MenuSettingsTests : IDisposable
         Assert.Equal(0.5f, Runtime.Current.Audio.EffectsVolume, 0.001f);
         Assert.Equal(2f, Slider("Camera Sensitivity").Value, 0.001f);
 
-        var controls = Game.Content.Hud.PlayerControls.Build();
-        var rig = PlayerRig.Create(controls.Input, System.Numerics.Vector3.Zero, controls.DragArea);
-        var orbitTurn = rig.GameObject.GetComponentInChildren<CameraRotation>(includeInactive: true)!;
-        Assert.Equal(2f * new CameraRotation().Sensitivity.X, orbitTurn.Sensitivity.X, 0.001f);
+        // The cameras take it as each drag comes (CameraSettingsTests turns them by it).
+        Assert.Equal(2f, ControlSettings.MouseSensitivity, 0.001f);
     }
 
     [Theory]

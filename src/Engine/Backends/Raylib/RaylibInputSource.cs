@@ -22,6 +22,7 @@ internal sealed class RaylibInputSource : IInputSource
     private static readonly RaylibGamepadButton[] GamepadButtons = MapAll<GamepadButton, RaylibGamepadButton>(ToRaylib);
 
     private readonly Touch[] touches = new Touch[MaxTouches];
+    private bool isPointerLocked;
 
     public void Poll(InputState state)
     {
@@ -32,6 +33,7 @@ internal sealed class RaylibInputSource : IInputSource
             return;
         }
 
+        LockPointer(state.IsPointerLockWanted);
         PollKeyboard(state);
         PollMouse(state);
         PollTouches(state);
@@ -57,6 +59,25 @@ internal sealed class RaylibInputSource : IInputSource
         return raw * (scaled / length);
     }
 
+    /// <summary>A hidden pointer held in the window, whose motion raylib still reports; shown again when the game lets go.</summary>
+    private void LockPointer(bool wanted)
+    {
+        if (wanted == isPointerLocked)
+        {
+            return;
+        }
+
+        isPointerLocked = wanted;
+        if (wanted)
+        {
+            DisableCursor();
+        }
+        else
+        {
+            EnableCursor();
+        }
+    }
+
     private static void PollKeyboard(InputState state)
     {
         // Key.None has no key behind it.
@@ -66,9 +87,10 @@ internal sealed class RaylibInputSource : IInputSource
         }
     }
 
-    private static void PollMouse(InputState state)
+    /// <summary>While the pointer is locked its primary button presses nothing: the hidden pointer has no place on the screen.</summary>
+    private void PollMouse(InputState state)
     {
-        state.SetPointerButton(PointerButton.Left, IsMouseButtonDown(MouseButton.Left));
+        state.SetPointerButton(PointerButton.Left, !isPointerLocked && IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(PointerButton.Right, IsMouseButtonDown(MouseButton.Right));
         state.SetPointerButton(PointerButton.Middle, IsMouseButtonDown(MouseButton.Middle));
         state.SetPointerPosition(GetMousePosition());

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using EventBusSystem;
@@ -51,7 +50,7 @@ public sealed class SceneController : Behaviour, ISceneCloseHandler
 
     protected override void Update()
     {
-        if (isCanClose && !isAnimationInProcess && GameInput.BackPressed)
+        if (isCanClose && !isAnimationInProcess && GameActions.WasPressed(GameAction.Back))
         {
             CheckScenes();
         }
