@@ -20,6 +20,8 @@ public static class PlayerControls
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 JoystickPosition = new(80f, -80f);
+    private static readonly Vector2 JoystickSize = new(300f, 300f);
 
     /// <summary>
     /// Builds the controls; hand <see cref="Built.Input"/> and <see cref="Built.DragArea"/> to the
@@ -38,7 +40,7 @@ public static class PlayerControls
         var jump = RoundButton("Jump", canvas.Transform, "ControlJump", BottomRight, new Vector2(-70f, -70f), 230f, Palette.Go);
         var run = RoundButton("Run", canvas.Transform, "ControlRun", BottomRight, new Vector2(-330f, -60f), 170f, Palette.Dusk);
         var crouch = RoundButton("Crouch", canvas.Transform, "ControlCrouch", BottomRight, new Vector2(-90f, -330f), 170f, Palette.Dusk);
-        var view = RoundButton("View", canvas.Transform, "ControlView", BottomRight, new Vector2(-350f, -300f), 130f, Palette.PanelDark);
+        var view = RoundButton("View", canvas.Transform, "ControlView", BottomRight, new Vector2(-350f, -300f), 130f, Palette.Dusk);
         view.GameObject.AddComponent<CameraChanger>();
         view.GameObject.SetActive(showViewButton);
         var skin = RoundButton("Skin", canvas.Transform, "ControlSkin", TopRight, new Vector2(-40f, 180f), 150f, Palette.PanelDark);
@@ -56,17 +58,20 @@ public static class PlayerControls
         desktop.SkinsButton = showSkinButton ? skin : null;
         var cameraKeys = canvas.GameObject.AddComponent<DesktopCameraControls>();
         cameraKeys.DragArea = drag;
-        var prompts = BuildPrompts(canvas.GameObject, joystick, (GameAction.Jump, jump), (GameAction.Run, run), (GameAction.Crouch, crouch), (GameAction.SwitchView, view), (GameAction.Skins, skin));
+        // The movement keys' sign stands where the joystick is, beside it rather than in it: a joystick faded out draws nothing under it.
+        var movementSign = UiRect.Create("Movement sign", canvas.Transform);
+        movementSign.Place(BottomLeft, JoystickPosition, JoystickSize);
+        var prompts = BuildPrompts(canvas.GameObject, joystick, movementSign, (GameAction.Jump, jump), (GameAction.Run, run), (GameAction.Crouch, crouch), (GameAction.SwitchView, view), (GameAction.Skins, skin));
 
-        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys, desktop, prompts, [joystick.Rect, jump.Rect, run.Rect, crouch.Rect, view.Rect]);
+        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys, desktop, prompts, [joystick.Rect, movementSign, jump.Rect, run.Rect, crouch.Rect, view.Rect]);
     }
 
     /// <summary>The signs beside the joystick and each action button, and what fades them in and out with the device.</summary>
-    private static ControlPrompts BuildPrompts(GameObject canvas, Joystick joystick, params (GameAction Action, Button Button)[] buttons)
+    private static ControlPrompts BuildPrompts(GameObject canvas, Joystick joystick, UiRect movementSign, params (GameAction Action, Button Button)[] buttons)
     {
         var prompts = canvas.AddComponent<ControlPrompts>();
         prompts.joystick = joystick.GameObject.AddComponent<CanvasGroup>();
-        prompts.prompts.Add(ActionPrompt.Create(GameAction.MoveForward, joystick.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero));
+        prompts.prompts.Add(ActionPrompt.Create(GameAction.MoveForward, movementSign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero));
         foreach (var (action, button) in buttons)
         {
             prompts.buttons.Add(button.GameObject.AddComponent<CanvasGroup>());
@@ -78,7 +83,7 @@ public static class PlayerControls
 
     private static Joystick BuildJoystick(Transform parent)
     {
-        var area = UiFactory.Panel("Joystick", parent, BottomLeft, new Vector2(80f, -80f), new Vector2(300f, 300f), Palette.PanelDark, cornerRadius: 150f);
+        var area = UiFactory.Panel("Joystick", parent, BottomLeft, JoystickPosition, JoystickSize, Palette.PanelDark, cornerRadius: 150f);
         area.RaycastTarget = true;
         var handle = UiFactory.Panel("Handle", area.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f), Palette.Text.WithAlpha(0.9f), cornerRadius: 65f);
         var joystick = area.GameObject.AddComponent<Joystick>();
