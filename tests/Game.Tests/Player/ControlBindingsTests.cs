@@ -179,6 +179,26 @@ public sealed class ControlBindingsTests : IDisposable
         Assert.Equal(ActionTable.Default(GameAction.Run), Bindings[GameAction.Run]);
     }
 
+    [Fact]
+    public void The_screen_fits_every_window_shape_with_no_cell_over_another_and_every_cell_inside_the_window()
+    {
+        var (game, screen) = OpenScreen();
+        using var _ = game;
+        foreach (var (width, height) in ScreenControls.Shapes)
+        {
+            game.Host.Runtime.Screen.Resize(width, height);
+            game.Host.Step(2);
+            ScreenControls.LayOut();
+            var shape = width + "x" + height + ": ";
+            var cells = new List<Button>();
+            screen.GameObject.GetComponentsInChildren(cells);
+            Assert.All(cells, cell => Assert.True(
+                cell.Rect.ScreenRect is { X: >= -0.5f, Y: >= -0.5f } area && area.Right <= width + 0.5f && area.Bottom <= height + 0.5f,
+                shape + cell.Name + " leaves the window at " + cell.Rect.ScreenRect));
+            Assert.Empty(ScreenControls.Overlaps().Where(overlap => overlap.StartsWith("Controls Screen", StringComparison.Ordinal) && overlap.Contains(" and Controls Screen", StringComparison.Ordinal)).Select(overlap => shape + overlap));
+        }
+    }
+
     [Theory]
     [InlineData("Spcae,None,South")]
     [InlineData("Space,None")]

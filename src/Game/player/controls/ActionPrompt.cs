@@ -26,6 +26,9 @@ public sealed class ActionPrompt : Behaviour
 
     public CanvasGroup? group;
 
+    private InputDevice shownFor = InputDevice.Pointer;
+    private int shownVersion = -1;
+
     /// <summary>The sign's opacity, 0 to 1.</summary>
     public float Alpha
     {
@@ -58,8 +61,23 @@ public sealed class ActionPrompt : Behaviour
         return prompt;
     }
 
-    /// <summary>Shows the action's key for the keyboard, or its pad button (or stick) for the gamepad.</summary>
-    public void Show(InputDevice device, ControlBindings bindings)
+    /// <summary>
+    /// Names the action's key for the keyboard, or its pad button (or stick) for the gamepad; the
+    /// sign is written again only when the device or a binding changed since it last was.
+    /// </summary>
+    public void Follow(InputDevice device, ControlBindings bindings)
+    {
+        if (device == InputDevice.Pointer || (device == shownFor && bindings.Version == shownVersion))
+        {
+            return;
+        }
+
+        shownFor = device;
+        shownVersion = bindings.Version;
+        Show(device, bindings);
+    }
+
+    private void Show(InputDevice device, ControlBindings bindings)
     {
         if (background is null || label is null)
         {

@@ -17,8 +17,6 @@ public sealed class ActionShortcut : Behaviour
 
     private Button? button;
     private ActionPrompt? prompt;
-    private InputDevice shownFor = InputDevice.Pointer;
-    private int shownVersion = -1;
 
     /// <summary>Gives <paramref name="target"/> the keys and button of <paramref name="shortcut"/>, with their sign at its top-left corner.</summary>
     public static ActionShortcut Add(Button target, GameAction shortcut)
@@ -43,14 +41,7 @@ public sealed class ActionShortcut : Behaviour
         }
 
         var device = Runtime.Current.Input.LastDevice;
-        var bindings = ControlBindings.Current;
-        if (device != InputDevice.Pointer && (device != shownFor || bindings.Version != shownVersion))
-        {
-            shownFor = device;
-            shownVersion = bindings.Version;
-            prompt.Show(device, bindings);
-        }
-
+        prompt.Follow(device, ControlBindings.Current);
         prompt.Alpha = device == InputDevice.Pointer ? 0f : 1f;
     }
 }

@@ -20,8 +20,6 @@ public sealed class ControlPrompts : Behaviour
     public const float FadedButtonAlpha = 0.35f;
 
     private float shown = 1f;
-    private InputDevice shownFor = InputDevice.Pointer;
-    private int shownVersion = -1;
 
     /// <summary>The joystick's group, faded out completely.</summary>
     public CanvasGroup? joystick;
@@ -38,14 +36,9 @@ public sealed class ControlPrompts : Behaviour
     {
         var device = Runtime.Current.Input.LastDevice;
         var bindings = ControlBindings.Current;
-        if (device != InputDevice.Pointer && (device != shownFor || bindings.Version != shownVersion))
+        for (var i = 0; i < prompts.Count; i++)
         {
-            shownFor = device;
-            shownVersion = bindings.Version;
-            for (var i = 0; i < prompts.Count; i++)
-            {
-                prompts[i].Show(device, bindings);
-            }
+            prompts[i].Follow(device, bindings);
         }
 
         var target = device == InputDevice.Pointer ? 1f : 0f;

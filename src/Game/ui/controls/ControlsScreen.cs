@@ -71,7 +71,7 @@ public sealed class ControlsScreen : Behaviour
         }
     }
 
-    /// <summary>The player agreed to the swap asked about.</summary>
+    /// <summary>The player agreed to the swap asked about (or there was nothing to swap).</summary>
     public void Swap()
     {
         if (capture == CaptureKind.ConfirmKey)
@@ -170,35 +170,32 @@ public sealed class ControlsScreen : Behaviour
 
     private void OfferKey(Key key)
     {
-        var bindings = ControlBindings.Current;
-        if (bindings.KeyClash(capturing, key) is { } other)
-        {
-            pendingKey = key;
-            AskToSwap(CaptureKind.ConfirmKey, InputNames.Of(key), other);
-            return;
-        }
-
-        bindings.BindKey(capturing, key);
-        EndCapture();
+        pendingKey = key;
+        Offer(CaptureKind.ConfirmKey, ControlBindings.Current.KeyClash(capturing, key), InputNames.Of(key));
     }
 
     private void OfferButton(GamepadButton button)
     {
-        var bindings = ControlBindings.Current;
-        if (bindings.ButtonClash(capturing, button) is { } other)
-        {
-            pendingButton = button;
-            AskToSwap(CaptureKind.ConfirmButton, InputNames.Of(button), other);
-            return;
-        }
-
-        bindings.BindButton(capturing, button);
-        EndCapture();
+        pendingButton = button;
+        Offer(CaptureKind.ConfirmButton, ControlBindings.Current.ButtonClash(capturing, button), InputNames.Of(button));
     }
 
-    private void AskToSwap(CaptureKind kind, string taken, GameAction other)
+    /// <summary>Binds what was pressed at once, or asks first when <paramref name="clash"/> already has it.</summary>
+    private void Offer(CaptureKind confirming, GameAction? clash, string pressed)
     {
-        capture = kind;
+        capture = confirming;
+        if (clash is { } other)
+        {
+            AskToSwap(pressed, other);
+        }
+        else
+        {
+            Swap();
+        }
+    }
+
+    private void AskToSwap(string taken, GameAction other)
+    {
         if (confirmText is not null)
         {
             confirmText.Text = string.Format(Localization.Instance.GetText("ControlsClash"), taken, ControlsScreenLayout.NameOf(other), ControlsScreenLayout.NameOf(capturing));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Core;
+using Game.UI.Widgets;
 
 namespace Game.UI.Controls;
 
@@ -14,7 +15,7 @@ internal static class ControlsScreenLayout
 {
     public const int SortOrder = 50;
     private const string RootName = "Controls Screen";
-    private const float RowHeight = 72f;
+    private const float RowHeight = 70f;
     private const float ColumnWidth = 820f;
     private const float FirstRowY = 224f;
     private const float KeysX = 330f;
@@ -37,6 +38,7 @@ internal static class ControlsScreenLayout
         var card = UiFactory.Panel("Card", root.Transform, Centre, Vector2.Zero, CardSize, Card, cornerRadius: 40f);
         card.OutlineColor = Palette.Dusk;
         card.OutlineWidth = 4f;
+        card.GameObject.AddComponent<FitBetweenSides>().SideClearance = 20f;
         var screen = root.GameObject.AddComponent<ControlsScreen>();
 
         var title = UiFactory.Localized(UiFactory.Label("Title", card.Transform, string.Empty, 72f, bold: true), "ControlsTitle");
@@ -61,8 +63,8 @@ internal static class ControlsScreenLayout
         }
 
         var bottom = new Vector2(0.5f, 1f);
-        Button("Reset", card.Transform, "ControlsReset", bottom, new Vector2(-300f, -40f), new Vector2(520f, 100f), Palette.Dusk, screen.ResetToDefaults);
-        Button("Back", card.Transform, "ControlsBack", bottom, new Vector2(300f, -40f), new Vector2(420f, 100f), Palette.Go, screen.Close);
+        Button("Reset", card.Transform, "ControlsReset", bottom, new Vector2(-300f, -30f), new Vector2(520f, 90f), Palette.Dusk, screen.ResetToDefaults);
+        Button("Back", card.Transform, "ControlsBack", bottom, new Vector2(300f, -30f), new Vector2(420f, 90f), Palette.Go, screen.Close);
         (screen.confirm, screen.confirmText) = Confirm(root.Transform, screen);
         return screen;
     }
