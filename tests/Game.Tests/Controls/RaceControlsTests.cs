@@ -258,6 +258,37 @@ public sealed class RaceControlsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Free_mouse_look_turns_the_camera_with_no_button_held_holding_the_pointer_only_while_the_race_plays()
+    {
+        var orbit = RaceGame.Find<OrbitCamera>()!;
+        Assert.False(game.Host.Runtime.Input.IsPointerLockWanted);
+        ControlSettings.FreeMouseLook = true;
+        game.Host.Step();
+        Assert.True(game.Host.Runtime.Input.IsPointerLockWanted);
+
+        var yaw = orbit.XAxis.Value;
+        for (var i = 1; i <= 10; i++)
+        {
+            Input.MovePointer(new Vector2(400f + (i * 15f), 400f));
+            game.Host.Step();
+        }
+
+        game.Host.StepSeconds(0.5f);
+        Assert.True(orbit.XAxis.Value - yaw > 5f, "the mouse turned the camera from " + yaw + " to " + orbit.XAxis.Value);
+
+        GameCanvas.instance!.GetComponent<GameTimeController>()!.Pause();
+        game.Host.Step();
+        Assert.False(game.Host.Runtime.Input.IsPointerLockWanted, "a paused race lets the pointer go");
+        GameCanvas.instance.GetComponent<GameTimeController>()!.Unpause();
+        game.Host.Step();
+        Assert.True(game.Host.Runtime.Input.IsPointerLockWanted);
+
+        ControlSettings.FreeMouseLook = false;
+        game.Host.Step();
+        Assert.False(game.Host.Runtime.Input.IsPointerLockWanted);
+    }
+
     [Theory]
     [InlineData("keyboard")]
     [InlineData("gamepad")]
