@@ -46,7 +46,7 @@ public sealed class LiveControlSettings
         changed |= Saw(3, Preferences.GetInt(ControlSettings.InvertYKey, 0));
         changed |= Saw(4, Preferences.GetInt(ControlSettings.FreeMouseLookKey, 0));
         var runMode = Preferences.HasKey(ControlSettings.RunModeKey) ? Preferences.GetString(ControlSettings.RunModeKey) : null;
-        changed |= !ReferenceEquals(runMode, seenRunMode) && runMode != seenRunMode;
+        changed |= runMode != seenRunMode;
         seenRunMode = runMode;
         if (!changed)
         {

@@ -89,14 +89,14 @@ public sealed class ActionPrompt : Behaviour
         if (device == InputDevice.Gamepad)
         {
             text = InputNames.PadOf(action, binding);
-            var round = ActionTable.StickOf(action) is null && text.Length == 1;
-            background.Color = binding.Button is { } button && ActionTable.StickOf(action) is null ? InputNames.ColourOf(button) : Palette.Dusk;
-            background.CornerRadius = round ? Height / 2f : 16f;
+            var isButton = ActionTable.StickOf(action) is null && binding.Button is not null;
+            background.Color = isButton ? InputNames.ColourOf(binding.Button!.Value) : Palette.Dusk;
+            background.CornerRadius = isButton && text.Length == 1 ? Height / 2f : 16f;
             label.Color = Palette.Text;
         }
         else
         {
-            text = ActionTable.StickOf(action) is not null && action == GameAction.MoveForward ? MovementKeys(bindings) : InputNames.Of(binding.Key);
+            text = action == GameAction.MoveForward ? MovementKeys(bindings) : InputNames.Of(binding.Key);
             background.Color = KeyCap;
             background.CornerRadius = 16f;
             label.Color = Palette.Night;
