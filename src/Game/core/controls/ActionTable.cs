@@ -26,14 +26,13 @@ public static class ActionTable
         GameAction.SwitchView => new(Key.V, Key.None, GamepadButton.North),
         GameAction.Skins => new(Key.O, Key.None, GamepadButton.Select),
         GameAction.Pause => new(Key.Escape, Key.None, GamepadButton.Start),
-        GameAction.Back => new(Key.Escape, Key.Backspace, GamepadButton.East),
         GameAction.Continue => new(Key.R, Key.None, GamepadButton.West),
         GameAction.WatchVideo => new(Key.V, Key.None, GamepadButton.North),
         _ => throw new ArgumentOutOfRangeException(nameof(action), action, "No such action."),
     };
 
     public static ActionScope ScopeOf(GameAction action) =>
-        action is GameAction.Back or GameAction.Continue or GameAction.WatchVideo ? ActionScope.Screens : ActionScope.Play;
+        action is GameAction.Continue or GameAction.WatchVideo ? ActionScope.Screens : ActionScope.Play;
 
     /// <summary>The stick that works an action with no gamepad button, or null for an action a button works.</summary>
     public static GamepadStick? StickOf(GameAction action) => action switch

@@ -18,9 +18,6 @@ public enum GameAction
     Skins,
     Pause,
 
-    /// <summary>Closes a window or goes back a screen.</summary>
-    Back,
-
     /// <summary>The lose and skip screens' continue and the win screen's continue.</summary>
     Continue,
 
@@ -34,6 +31,6 @@ public enum ActionScope
     /// <summary>While the player runs.</summary>
     Play,
 
-    /// <summary>On the screens over play: windows, the lose and win screens.</summary>
+    /// <summary>On the screens over play: the lose, skip and win screens.</summary>
     Screens,
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Tweening;
 using Engine.UI;
 using EventBusSystem;
@@ -50,7 +51,7 @@ public sealed class SceneController : Behaviour, ISceneCloseHandler
 
     protected override void Update()
     {
-        if (isCanClose && !isAnimationInProcess && GameActions.WasPressed(GameAction.Back))
+        if (isCanClose && !isAnimationInProcess && GameInput.BackPressed)
         {
             CheckScenes();
         }

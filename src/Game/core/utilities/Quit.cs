@@ -1,13 +1,14 @@
 using Engine.Core;
+using Engine.Input;
 
 namespace Game.Core;
 
-/// <summary>Quits the application when the back action (Escape, the pad's east button, or what the player bound) is pressed.</summary>
+/// <summary>Quits the application when the back key is pressed.</summary>
 public sealed class Quit : Behaviour
 {
     protected override void Update()
     {
-        if (GameActions.WasPressed(GameAction.Back))
+        if (GameInput.BackPressed)
         {
             Application.Quit();
         }

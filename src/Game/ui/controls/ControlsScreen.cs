@@ -10,7 +10,7 @@ namespace Game.UI.Controls;
 /// pressed waits for the next key or pad button, which becomes the binding (Escape cancels); one
 /// another action of the same scope already has asks first whether to swap the two; "Reset"
 /// brings back every shipped binding. Every change is kept and heard at once. Back (the button
-/// or the back action) closes it.
+/// or the back key) closes it.
 /// </summary>
 public sealed class ControlsScreen : Behaviour
 {
@@ -117,7 +117,7 @@ public sealed class ControlsScreen : Behaviour
         {
             Listen(input);
         }
-        else if (capture == CaptureKind.None && GameActions.WasPressed(GameAction.Back))
+        else if (capture == CaptureKind.None && GameInput.BackPressed)
         {
             Close();
             return;
