@@ -76,6 +76,7 @@ public sealed class EngineLoop : IFrameLoop
 
         input.BeginFrame();
         source?.Poll(input);
+        input.NoteLastDevice();
         ui.ProcessPointers(input);
         ui.ProcessFocus(input);
 

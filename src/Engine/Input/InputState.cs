@@ -21,8 +21,10 @@ public sealed class InputState
     private readonly bool[] previousGamepadButtons = new bool[GamepadButtonCount];
     private readonly Vector2[] sticks = new Vector2[2];
     private readonly List<Touch> touches = new(10);
+    private const float StickUseSquared = 0.25f;
     private int keyHolds;
     private bool backTaken;
+    private int touchesBefore;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -34,6 +36,16 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>The device whose key, button, press or touch came last; the pointer until anything is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>
+    /// Asked by the game while the mouse turns the camera with no button held: the host then hides
+    /// the pointer and keeps it in the window, and the mouse's motion still arrives as
+    /// <see cref="PointerDelta"/>.
+    /// </summary>
+    public bool IsPointerLockWanted { get; set; }
+
     /// <summary>Keeps last frame's state for the edges and clears this frame's one-shot values.</summary>
     public void BeginFrame()
     {
@@ -43,6 +55,31 @@ public sealed class InputState
         WheelDelta = 0f;
         PointerDelta = Vector2.Zero;
         backTaken = false;
+    }
+
+    /// <summary>
+    /// Called once the source has written the frame: a key or gamepad button going down, a stick
+    /// pushed past half way, a primary press or a new touch makes its device the last one used.
+    /// The secondary mouse buttons and plain pointer motion count as nothing, so turning the
+    /// camera with the mouse beside the keys keeps the keys' prompts.
+    /// </summary>
+    public void NoteLastDevice()
+    {
+        if (GetPointerButtonDown(PointerButton.Left) || touches.Count > touchesBefore)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+        else if (!AreKeysHeld && AnyDown(keys, previousKeys))
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+        else if (!AreKeysHeld && (AnyDown(gamepadButtons, previousGamepadButtons)
+            || sticks[0].LengthSquared() > StickUseSquared || sticks[1].LengthSquared() > StickUseSquared))
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+
+        touchesBefore = touches.Count;
     }
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -133,19 +170,13 @@ public sealed class InputState
     internal Vector2 RawStick(GamepadStick stick) => sticks[(int)stick];
 
     /// <summary>Whether any key or gamepad button went down this frame, holds or not.</summary>
-    internal bool AnyKeyOrButtonWentDown()
-    {
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (keys[i] && !previousKeys[i])
-            {
-                return true;
-            }
-        }
+    internal bool AnyKeyOrButtonWentDown() => AnyDown(keys, previousKeys) || AnyDown(gamepadButtons, previousGamepadButtons);
 
-        for (var i = 0; i < gamepadButtons.Length; i++)
+    private static bool AnyDown(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
         {
-            if (gamepadButtons[i] && !previousGamepadButtons[i])
+            if (now[i] && !before[i])
             {
                 return true;
             }

@@ -2,16 +2,19 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Player;
 
 /// <summary>
 /// Keyboard and gamepad on the on-screen controls, so that the desktop plays exactly as the
-/// phone: W A S D, the arrow keys or the left stick push <see cref="Joystick"/> (through its
-/// external input, shaped like a finger's), Space or the south button press
-/// <see cref="JumpButton"/> down, Left Shift clicks <see cref="RunButton"/> and C clicks
-/// <see cref="CrouchButton"/>. A press reaches only a button a finger could press now: shown,
-/// enabled and interactable. (Escape, the back key, is read where it is used.)
+/// phone: the movement keys or the left stick push <see cref="Joystick"/> (through its
+/// external input, shaped like a finger's), and each action's keys and button (the player's
+/// <see cref="ControlBindings"/>) press its button as a finger would: jump presses
+/// <see cref="JumpButton"/> down, run clicks <see cref="RunButton"/> (once per press, or at
+/// the press and again at the release when the player chose to hold run), crouch, switch view
+/// and skins click theirs. A press reaches only a button a finger could press now: shown,
+/// enabled, interactable and not under a screen.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -25,29 +28,56 @@ public sealed class DesktopControls : Behaviour
 
     public Button? CrouchButton { get; set; }
 
+    /// <summary>The camera switch button (<see cref="CameraChanger"/>).</summary>
+    public Button? ViewButton { get; set; }
+
+    /// <summary>The button that opens the character shop: the controls' own or the HUD's.</summary>
+    public Button? SkinsButton { get; set; }
+
     protected override void Update()
     {
-        var input = Runtime.Current.Input;
-        SteerJoystick(input);
+        SteerJoystick(Runtime.Current.Input);
 
-        if (GameInput.GetKeyDown(Key.Space) || (input.IsGamepadConnected && input.GetGamepadButtonDown(GamepadButton.South)))
+        if (GameActions.WasPressed(GameAction.Jump))
         {
-            Press(JumpButton)?.PointerDown.Invoke();
+            FingerPress.Pressable(JumpButton)?.PointerDown.Invoke();
         }
 
-        if (GameInput.GetKeyDown(Key.LeftShift))
-        {
-            Press(RunButton)?.OnClick.Invoke();
-        }
+        FollowRun();
+        Click(GameAction.Crouch, CrouchButton);
+        Click(GameAction.SwitchView, ViewButton);
+        Click(GameAction.Skins, SkinsButton);
+    }
 
-        if (GameInput.GetKeyDown(Key.C))
+    private static void Click(GameAction action, Button? button)
+    {
+        if (GameActions.WasPressed(action))
         {
-            Press(CrouchButton)?.OnClick.Invoke();
+            FingerPress.Click(button);
         }
     }
 
-    /// <summary>The button, if a finger could press it now.</summary>
-    private static Button? Press(Button? button) => button is { IsActiveAndEnabled: true, IsInteractable: true } ? button : null;
+    /// <summary>Toggle: each press clicks run. Hold: a press starts running and the release stops it.</summary>
+    private void FollowRun()
+    {
+        if (LiveControlSettings.Current.RunMode == RunMode.Toggle)
+        {
+            Click(GameAction.Run, RunButton);
+            return;
+        }
+
+        if (GameActions.WasPressed(GameAction.Run) && !IsRunning)
+        {
+            FingerPress.Click(RunButton);
+        }
+        else if (GameActions.WasReleased(GameAction.Run) && IsRunning)
+        {
+            FingerPress.Click(RunButton);
+        }
+    }
+
+    /// <summary>Running as the player sees it: the run button's ring is lit.</summary>
+    private bool IsRunning => RunButton?.GetComponent<ButtonHighlighter>()?.Highlighter is { ActiveSelf: true };
 
     /// <summary>Writes the stick only when the keys or the pad changed it, leaving it alone for anything else that drives it.</summary>
     private void SteerJoystick(InputState input)

@@ -1,29 +1,18 @@
-using Engine.Input;
+using Game.Core;
 
 namespace Game.Player;
 
-/// <summary>The keyboard's movement axes: W A S D or the arrow keys, each axis -1, 0 or 1.</summary>
+/// <summary>The keyboard's movement axes through the player's bindings (W A S D and the arrow keys at first), each axis -1, 0 or 1.</summary>
 internal static class KeyboardAxes
 {
     /// <summary>Right is positive.</summary>
-    public static float Horizontal => Axis(Key.D, Key.Right, Key.A, Key.Left);
+    public static float Horizontal => GameActions.Axis(GameAction.MoveRight, GameAction.MoveLeft);
 
     /// <summary>Forward (up on the screen) is positive.</summary>
-    public static float Vertical => Axis(Key.W, Key.Up, Key.S, Key.Down);
+    public static float Vertical => GameActions.Axis(GameAction.MoveForward, GameAction.MoveBack);
 
-    private static float Axis(Key positive, Key positiveArrow, Key negative, Key negativeArrow)
-    {
-        var value = 0f;
-        if (GameInput.GetKey(positive) || GameInput.GetKey(positiveArrow))
-        {
-            value += 1f;
-        }
+    /// <summary>The camera keys: turning right and looking up are positive.</summary>
+    public static float TurnHorizontal => GameActions.Axis(GameAction.TurnRight, GameAction.TurnLeft);
 
-        if (GameInput.GetKey(negative) || GameInput.GetKey(negativeArrow))
-        {
-            value -= 1f;
-        }
-
-        return value;
-    }
+    public static float TurnVertical => GameActions.Axis(GameAction.LookUp, GameAction.LookDown);
 }

@@ -14,7 +14,7 @@ namespace Game.Tests.Cameras;
 /// <summary>
 /// The player's camera rig on a 960 x 540 screen (half the canvas's 1920 reference width, so a
 /// pixel dragged is two reference pixels): a character with its model, the orbit and the
-/// first-person camera with their rotators, the view switcher, the switch button, the desktop
+/// first-person camera with their rotators, the view switcher, the switch button (with the keys and pad on it), the desktop
 /// camera controls and a camera drag area over the right half of the screen. The orbit camera
 /// starts at yaw 135.
 /// </summary>
@@ -50,8 +50,9 @@ internal sealed class CameraStage : IDisposable
         var switchRect = UiRect.Create("Camera switch", canvas.Transform);
         switchRect.Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(80f, 80f));
         switchRect.GameObject.AddComponent<Image>().RaycastTarget = true;
-        switchRect.GameObject.AddComponent<Button>();
+        var switchButton = switchRect.GameObject.AddComponent<Button>();
         switchRect.GameObject.AddComponent<CameraChanger>();
+        canvas.GameObject.AddComponent<DesktopControls>().ViewButton = switchButton;
 
         var body = new GameObject("Player") { Tag = PlayerBody.Tag };
         Skin = new GameObject("Skin");
@@ -130,6 +131,23 @@ internal sealed class CameraStage : IDisposable
         }
 
         Hold(button, false);
+        Step();
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for one frame, then lets go.</summary>
+    public void Tap(Key key)
+    {
+        Input.Keys.Add(key);
+        Step();
+        Input.Keys.Remove(key);
+        Step();
+    }
+
+    public void Tap(GamepadButton button)
+    {
+        Input.Buttons.Add(button);
+        Step();
+        Input.Buttons.Remove(button);
         Step();
     }
 

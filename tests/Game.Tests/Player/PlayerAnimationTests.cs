@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Input;
+using Game.Core;
 using Game.Player;
 
 namespace Game.Tests.Player;
@@ -22,6 +23,7 @@ public sealed class PlayerAnimationTests : IDisposable
     [Fact]
     public void The_movement_blend_is_the_share_of_the_run_speed_and_the_ground_flag_follows_jumps()
     {
+        ControlSettings.RunMode = RunMode.Toggle;
         course.Settle(Vector3.Zero);
         Assert.Equal(0f, animator.GetFloat(AnimatorFields.Velocity));
         Assert.True(animator.GetBool(AnimatorFields.IsGrounded));

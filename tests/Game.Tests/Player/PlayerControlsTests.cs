@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Game.Core;
 
 namespace Game.Tests.Player;
 
@@ -119,6 +120,7 @@ public sealed class PlayerControlsTests : IDisposable
     [Fact]
     public void Space_shift_and_c_press_the_same_buttons_a_finger_does()
     {
+        ControlSettings.RunMode = RunMode.Toggle;
         Click(PlayerCourse.JumpButtonCentre);
         Click(PlayerCourse.RunButtonCentre);
         Click(PlayerCourse.CrouchButtonCentre);

@@ -23,6 +23,7 @@ internal sealed class RaylibInputSource : IInputSource
     private static readonly Key[] KeysByRaylibCode = ReverseMap(KeyboardKeys);
 
     private readonly Touch[] touches = new Touch[MaxTouches];
+    private bool isPointerLocked;
 
     public void Poll(InputState state)
     {
@@ -33,6 +34,7 @@ internal sealed class RaylibInputSource : IInputSource
             return;
         }
 
+        LockPointer(state.IsPointerLockWanted);
         PollKeyboard(state);
         PollMouse(state);
         PollTouches(state);
@@ -56,6 +58,25 @@ internal sealed class RaylibInputSource : IInputSource
 
         var scaled = (MathF.Min(length, 1f) - StickDeadZone) / (1f - StickDeadZone);
         return raw * (scaled / length);
+    }
+
+    /// <summary>A hidden pointer held in the window, whose motion raylib still reports; shown again when the game lets go.</summary>
+    private void LockPointer(bool wanted)
+    {
+        if (wanted == isPointerLocked)
+        {
+            return;
+        }
+
+        isPointerLocked = wanted;
+        if (wanted)
+        {
+            DisableCursor();
+        }
+        else
+        {
+            EnableCursor();
+        }
     }
 
     private static void PollKeyboard(InputState state)
@@ -95,9 +116,10 @@ internal sealed class RaylibInputSource : IInputSource
         return table;
     }
 
-    private static void PollMouse(InputState state)
+    /// <summary>While the pointer is locked its primary button presses nothing: the hidden pointer has no place on the screen.</summary>
+    private void PollMouse(InputState state)
     {
-        state.SetPointerButton(PointerButton.Left, IsMouseButtonDown(MouseButton.Left));
+        state.SetPointerButton(PointerButton.Left, !isPointerLocked && IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(PointerButton.Right, IsMouseButtonDown(MouseButton.Right));
         state.SetPointerButton(PointerButton.Middle, IsMouseButtonDown(MouseButton.Middle));
         state.SetPointerPosition(GetMousePosition());

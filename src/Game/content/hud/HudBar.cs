@@ -19,6 +19,7 @@ internal static class HudBar
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 Right = new(1f, 0.5f);
+    public const string PauseButtonName = "Pause";
     private const float ButtonSide = 110f;
     private const float MusicX = -500f;
 
@@ -31,7 +32,7 @@ internal static class HudBar
     {
         canvas.MenuBtn = HudScreens.Button("Menu", hud, "HudMenu", TopLeft, new Vector2(40f, 40f), new Vector2(230f, 110f), Palette.Dusk, canvas.OpenMenu);
         canvas.SkinBtn = HudScreens.Button("Skins", hud, "HudSkins", TopLeft, new Vector2(290f, 40f), new Vector2(230f, 110f), Palette.Go, canvas.Skin);
-        HudIcons.Pause(IconButton("Pause", hud, new Vector2(-370f, 40f), openPause).Transform);
+        HudIcons.Pause(IconButton(PauseButtonName, hud, new Vector2(-370f, 40f), openPause).Transform);
         HudIcons.Note(IconButton("Music", hud, new Vector2(MusicX, 40f), canvas.Music).Transform);
 
         var stagePanel = BuildStagePanel(hud, canvas);

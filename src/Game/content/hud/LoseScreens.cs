@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
 using Game.Modes;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Content.Hud;
@@ -42,11 +44,13 @@ internal static class LoseScreens
         var bottom = new Vector2(0.5f, 1f);
         var skip = HudScreens.Button("Skip stage", card, "SkipWatch", bottom, new Vector2(0f, -190f), new Vector2(600f, 130f), Palette.Go, () => canvas.AfterLoseScreenChoose(0));
         HudScreens.VideoBadge(skip);
+        ActionShortcut.Add(skip, GameAction.WatchVideo);
         var retry = HudScreens.Button("Continue", card, "SkipNoThanks", bottom, new Vector2(0f, -50f), new Vector2(420f, 100f), Palette.Dusk, () => canvas.AfterLoseScreenChoose(1));
         canvas.continueButtonCanvasGroup = retry.GameObject.AddComponent<CanvasGroup>();
         var focus = screen.GetComponent<FocusScope>()!;
         focus.MainControl = retry;
         focus.BackButton = retry;
+        ActionShortcut.Add(retry, GameAction.Continue);
         screen.SetActive(false);
         return screen;
     }

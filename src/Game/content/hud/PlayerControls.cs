@@ -1,30 +1,35 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
 using Game.Items.Shop;
-using Game.Player;
 using Game.Monetisation;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Content.Hud;
 
 /// <summary>
 /// The on-screen controls a level gives the player: the camera drag area behind everything, the
-/// joystick at the bottom left, jump, run and crouch at the bottom right and the skin button at
-/// the top right, with keyboard and gamepad mapped onto the same controls.
+/// joystick at the bottom left, jump, run, crouch and the camera switch at the bottom right and
+/// the skin button at the top right, with keyboard and gamepad mapped onto the same controls and
+/// a sign beside each naming its key or pad button once the player plays with those.
 /// </summary>
 public static class PlayerControls
 {
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 JoystickPosition = new(80f, -80f);
+    private static readonly Vector2 JoystickSize = new(300f, 300f);
 
     /// <summary>
     /// Builds the controls; hand <see cref="Built.Input"/> and <see cref="Built.DragArea"/> to the
     /// player rig, then call <see cref="Built.TurnCamerasOf"/>. Without <paramref name="showSkinButton"/>
-    /// the skin button is hidden, for a level whose HUD has its own.
+    /// the skin button is hidden, for a level whose HUD has its own; without <paramref name="showViewButton"/>
+    /// the camera switch is, for a level that has its own (hand it to <see cref="Built.UseViewButton"/>).
     /// </summary>
-    public static Built Build(bool showSkinButton = true)
+    public static Built Build(bool showSkinButton = true, bool showViewButton = true)
     {
         var canvas = UiFactory.Canvas("Player Controls", sortOrder: 5);
         FocusScope.On(canvas.GameObject).Navigable = false;
@@ -36,6 +41,9 @@ public static class PlayerControls
         var jump = RoundButton("Jump", canvas.Transform, "ControlJump", BottomRight, new Vector2(-70f, -70f), 230f, Palette.Go);
         var run = RoundButton("Run", canvas.Transform, "ControlRun", BottomRight, new Vector2(-330f, -60f), 170f, Palette.Dusk);
         var crouch = RoundButton("Crouch", canvas.Transform, "ControlCrouch", BottomRight, new Vector2(-90f, -330f), 170f, Palette.Dusk);
+        var view = RoundButton("View", canvas.Transform, "ControlView", BottomRight, new Vector2(-350f, -300f), 130f, Palette.Dusk);
+        view.GameObject.AddComponent<CameraChanger>();
+        view.GameObject.SetActive(showViewButton);
         var skin = RoundButton("Skin", canvas.Transform, "ControlSkin", TopRight, new Vector2(-40f, 180f), 150f, Palette.PanelDark);
         skin.OnClick.AddListener(skin.GameObject.AddComponent<SkinShopHelper>().OpenShopFromGame);
         skin.GameObject.SetActive(showSkinButton);
@@ -47,15 +55,36 @@ public static class PlayerControls
         desktop.JumpButton = jump;
         desktop.RunButton = run;
         desktop.CrouchButton = crouch;
+        desktop.ViewButton = showViewButton ? view : null;
+        desktop.SkinsButton = showSkinButton ? skin : null;
         var cameraKeys = canvas.GameObject.AddComponent<DesktopCameraControls>();
         cameraKeys.DragArea = drag;
+        // The movement keys' sign stands where the joystick is, beside it rather than in it: a joystick faded out draws nothing under it.
+        var movementSign = UiRect.Create("Movement sign", canvas.Transform);
+        movementSign.Place(BottomLeft, JoystickPosition, JoystickSize);
+        var prompts = BuildPrompts(canvas.GameObject, joystick, movementSign, (GameAction.Jump, jump), (GameAction.Run, run), (GameAction.Crouch, crouch), (GameAction.SwitchView, view), (GameAction.Skins, skin));
 
-        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys, [joystick.Rect, jump.Rect, run.Rect, crouch.Rect]);
+        return new Built(new InputPlayer(joystick, jump, run, crouch, skin), drag, cameraKeys, desktop, prompts, [joystick.Rect, movementSign, jump.Rect, run.Rect, crouch.Rect, view.Rect]);
+    }
+
+    /// <summary>The signs beside the joystick and each action button, and what fades them in and out with the device.</summary>
+    private static ControlPrompts BuildPrompts(GameObject canvas, Joystick joystick, UiRect movementSign, params (GameAction Action, Button Button)[] buttons)
+    {
+        var prompts = canvas.AddComponent<ControlPrompts>();
+        prompts.joystick = joystick.GameObject.AddComponent<CanvasGroup>();
+        prompts.prompts.Add(ActionPrompt.Create(GameAction.MoveForward, movementSign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero));
+        foreach (var (action, button) in buttons)
+        {
+            prompts.buttons.Add(button.GameObject.AddComponent<CanvasGroup>());
+            prompts.prompts.Add(ActionPrompt.Create(action, button.Transform, Vector2.Zero, new Vector2(-24f, -24f)));
+        }
+
+        return prompts;
     }
 
     private static Joystick BuildJoystick(Transform parent)
     {
-        var area = UiFactory.Panel("Joystick", parent, BottomLeft, new Vector2(80f, -80f), new Vector2(300f, 300f), Palette.PanelDark, cornerRadius: 150f);
+        var area = UiFactory.Panel("Joystick", parent, BottomLeft, JoystickPosition, JoystickSize, Palette.PanelDark, cornerRadius: 150f);
         area.RaycastTarget = true;
         var handle = UiFactory.Panel("Handle", area.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f), Palette.Text.WithAlpha(0.9f), cornerRadius: 65f);
         var joystick = area.GameObject.AddComponent<Joystick>();
@@ -87,9 +116,30 @@ public static class PlayerControls
         button.GameObject.AddComponent<ButtonHighlighter>().Highlighter = ring.GameObject;
     }
 
-    /// <summary>The built controls: the player's input, the camera drag area, and the keys and stick that turn the cameras.</summary>
-    public sealed record Built(InputPlayer Input, InputCamera DragArea, DesktopCameraControls CameraKeys, List<UiRect> BottomControls)
+    /// <summary>The built controls: the player's input, the camera drag area, the keys and stick that turn the cameras, the keys and pad on the buttons and their signs.</summary>
+    public sealed record Built(InputPlayer Input, InputCamera DragArea, DesktopCameraControls CameraKeys, DesktopControls Keys, ControlPrompts Prompts, List<UiRect> BottomControls)
     {
+        /// <summary>Lets the switch view action press the level's own camera switch, with its sign beside it.</summary>
+        public void UseViewButton(Button view)
+        {
+            Keys.ViewButton = view;
+            Prompts.prompts.Add(ActionPrompt.Create(GameAction.SwitchView, view.Transform, Vector2.Zero, new Vector2(-24f, -24f)));
+        }
+
+        /// <summary>
+        /// Lets the skins action press <paramref name="skins"/> (the HUD's own, where the controls'
+        /// is hidden), and puts signs beside it and beside <paramref name="pause"/>.
+        /// </summary>
+        public void UseHudButtons(Button skins, Button? pause)
+        {
+            Keys.SkinsButton = skins;
+            Prompts.prompts.Add(ActionPrompt.Create(GameAction.Skins, skins.Transform, Vector2.One, new Vector2(16f, 40f)));
+            if (pause is not null)
+            {
+                Prompts.prompts.Add(ActionPrompt.Create(GameAction.Pause, pause.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f)));
+            }
+        }
+
         /// <summary>Keeps the controls at the bottom of the screen above the banner <paramref name="banner"/> shows, with <paramref name="above"/> moving up out of their way.</summary>
         public void KeepClearOf(BannerCreator banner, params UiRect[] above)
         {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Core;
 using Game.Modes;
-using Game.UI;
+using Game.Player;
 using Game.UI.Widgets;
+using Game.UI;
 
 namespace Game.Content.Hud;
 
@@ -48,7 +50,10 @@ internal static class WinScreens
         var extra = HudScreens.Button("Extra coins", card, "WinExtraCoins", bottom, new Vector2(0f, -180f), new Vector2(640f, 120f), Palette.Sun, screens.ShowAdForReward);
         extra.GetComponentInChildren<Label>()!.Color = Palette.Night;
         HudScreens.VideoBadge(extra);
-        screen.GetComponent<FocusScope>()!.MainControl = HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -40f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
+        ActionShortcut.Add(extra, GameAction.WatchVideo);
+        var next = HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -40f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
+        ActionShortcut.Add(next, GameAction.Continue);
+        screen.GetComponent<FocusScope>()!.MainControl = next;
 
         // Over the card, touching nothing.
         confetti.Stretch();
@@ -74,7 +79,7 @@ internal static class WinScreens
         var pictures = UiRect.Create("Pictures", card);
         pictures.Place(new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(1300f, PictureSize.Y));
         pictures.GameObject.AddComponent<PictureRow>().spacing = 40f;
-        HudScreens.Button("Got it", card, "TutorialGotIt", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(440f, 110f), Palette.Go, screens.CloseTutorial);
+        ActionShortcut.Add(HudScreens.Button("Got it", card, "TutorialGotIt", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(440f, 110f), Palette.Go, screens.CloseTutorial), GameAction.Continue);
         return (HiddenGroup(screen), pictures.Transform);
     }
 

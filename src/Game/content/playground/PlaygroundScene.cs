@@ -36,10 +36,10 @@ public static class PlaygroundScene
         BuildPrimitives(world.Transform);
         StaticBatching.Combine(world);
 
-        var controls = PlayerControls.Build();
+        var controls = PlayerControls.Build(showViewButton: false);
         var rig = PlayerRig.Create(controls.Input, Vector3.Zero, controls.DragArea);
         controls.TurnCamerasOf(rig.GameObject);
-        BuildInterface(world);
+        controls.UseViewButton(BuildInterface(world));
     }
 
     private static void ApplySky(RenderSettings settings, Color color)
@@ -90,7 +90,7 @@ public static class PlaygroundScene
         }, 360f, secondsPerTurn).SetEase(Ease.Linear).SetLoops(-1).SetLink(shape.GameObject);
     }
 
-    private static void BuildInterface(GameObject world)
+    private static Engine.UI.Button BuildInterface(GameObject world)
     {
         var canvas = UiFactory.Canvas("Playground Canvas", sortOrder: 10);
         FocusScope.On(canvas.GameObject).Navigable = false;
@@ -105,7 +105,7 @@ public static class PlaygroundScene
             ApplySky(Runtime.Current.RenderSettings, Skies[sky]);
         });
         HudScreens.Button("Glass", canvas.Transform, "PlaygroundGlass", topRight, new Vector2(-520f, 40f), new Vector2(440f, 110f), Palette.Go, () => ToggleGlass(world));
-        HudScreens.Button("View", canvas.Transform, "PlaygroundView", topRight, new Vector2(-520f, 170f), new Vector2(440f, 110f), Palette.Dusk, static () =>
+        return HudScreens.Button("View", canvas.Transform, "PlaygroundView", topRight, new Vector2(-520f, 170f), new Vector2(440f, 110f), Palette.Dusk, static () =>
             EventBus.RaiseEvent<IPlayerCameraHandler>(static handler => handler.OnToggle()));
     }
 

@@ -65,6 +65,9 @@ internal static class RaceScene
         var levels = RaceLevels.Registered();
         var hud = GameHud.Build(levels);
         var controls = PlayerControls.Build(showSkinButton: false);
+        controls.UseHudButtons(hud.GameCanvas.SkinBtn!, hud.Canvas.Transform.Find(HudBar.PauseButtonName)?.GetComponent<Engine.UI.Button>());
+        controls.CameraKeys.IsFreeLookAllowed = true;
+        controls.CameraKeys.PlayCover = hud.SkipLevelButton.GetComponent<Game.UI.Widgets.HiddenUnderScreens>();
         var modules = new GameObject("Race modules");
         var settings = modules.AddComponent<RacePrefsSet>();
         settings.Levels = levels;

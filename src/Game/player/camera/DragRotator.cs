@@ -9,7 +9,8 @@ namespace Game.Player;
 /// change times <see cref="Sensitivity"/> and <see cref="SmoothKoef"/> (replaced, not added up),
 /// and after the finger lifts it keeps turning, the rate shrinking by <see cref="DecayRate"/>
 /// every frame whatever the frame's length. Dragging right raises the horizontal axis, dragging
-/// up lowers the vertical one. Without a drag area it does nothing.
+/// up lowers the vertical one. A drag on the area takes the player's mouse sensitivity and inversions. Without a drag area
+/// it does nothing.
 /// </summary>
 public abstract class DragRotator : Behaviour
 {
@@ -25,7 +26,7 @@ public abstract class DragRotator : Behaviour
     private protected DragRotator(Vector2 sensitivity)
     {
         _sensitivity = sensitivity;
-        onDrag = OnDrag;
+        onDrag = OnAreaDrag;
         onEndDrag = OnEndDrag;
     }
 
@@ -85,6 +86,9 @@ public abstract class DragRotator : Behaviour
         var upward = -delta.Y;
         _velocity = new Vector3(_sensitivity.X * delta.X * _smoothKoef, -_sensitivity.Y * upward * _smoothKoef, 0f);
     }
+
+    /// <summary>A drag on the area, with the player's mouse sensitivity and inversions, read as it comes.</summary>
+    private void OnAreaDrag(Vector2 input) => OnDrag(LookShaping.Pointer(input));
 
     /// <summary>The finger lifted: the next drag starts from no offset, and the turn coasts out.</summary>
     public void OnEndDrag(Vector2 input)
