@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.CameraRig;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
@@ -10,6 +11,7 @@ using Game.Tests.Menu;
 using Game.Tests.Selection;
 using Game.Tests.Support;
 using Game.UI;
+using Game.UI.Controls;
 using Game.UI.Menu;
 using Game.UI.Settings;
 
@@ -176,6 +178,26 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(1f, MenuGame.Panels.MainScreen.Alpha, 0.01f);
         game.Press("Settings");
         Assert.NotNull(MenuGame.Panels.Settings);
+    }
+
+    [Fact]
+    public void The_controls_page_opens_the_key_bindings_over_the_settings_and_the_back_key_closes_only_them()
+    {
+        using var game = new MenuGame(dataPath: dataPath);
+        game.Press("Settings");
+        OpenPage(game, "Controls");
+        game.Press("Free Mouse Look");
+        Assert.True(ControlSettings.FreeMouseLook);
+
+        game.Press("Key Bindings");
+        Assert.Single(SceneObjects.InLoadedScenes<ControlsScreen>());
+
+        game.Host.Input.Tap(Key.Escape);
+        game.Host.StepSeconds(0.2f);
+
+        Assert.Empty(SceneObjects.InLoadedScenes<ControlsScreen>());
+        Assert.NotNull(MenuGame.Panels.Settings);
+        Assert.False(MenuGame.Panels.Settings!.IsClosed);
     }
 
     [Fact]

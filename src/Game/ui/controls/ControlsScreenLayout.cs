@@ -41,6 +41,9 @@ internal static class ControlsScreenLayout
         card.GameObject.AddComponent<FitBetweenSides>().SideClearance = 20f;
         var screen = root.GameObject.AddComponent<ControlsScreen>();
 
+        // Modal, so that the focus ring comes back to the control that opened the screen once it closes; the screen reads the back key itself.
+        FocusScope.On(root.GameObject).Modal = true;
+
         var title = UiFactory.Localized(UiFactory.Label("Title", card.Transform, string.Empty, 72f, bold: true), "ControlsTitle");
         title.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1600f, 100f));
         title.Color = Palette.Sun;

@@ -72,16 +72,25 @@ internal sealed class SettingsPageBuilder(Transform page, SettingsUI screen)
     /// <summary>A button across the whole row that does <paramref name="act"/> and then says <paramref name="doneKey"/>'s text.</summary>
     public ChoiceRow Action(string name, string textKey, string doneKey, Action act)
     {
+        var done = false;
+        return WideButton(name, () =>
+        {
+            act();
+            done = true;
+        }, () => SettingsScreen.Text(done ? doneKey : textKey));
+    }
+
+    /// <summary>A button across the whole row that opens another screen over the settings, given the settings' canvas to open it in.</summary>
+    public ChoiceRow Opener(string name, string textKey, Action<Transform> open) =>
+        WideButton(name, () => open(screen.Transform), () => SettingsScreen.Text(textKey));
+
+    private ChoiceRow WideButton(string name, Action press, Func<string> describe)
+    {
         var top = NextTop();
         var button = UiFactory.Button(name, page, string.Empty, TopLeft, new Vector2(CaptionLeft, top), new Vector2(ControlLeft + ControlWidth - CaptionLeft, RowHeight), Palette.Dusk, PlayClick);
         var caption = button.GetComponentInChildren<Label>()!;
         caption.FontSize = FontSize;
-        var done = false;
-        return Add(new ChoiceRow(button, caption, () =>
-        {
-            act();
-            done = true;
-        }, () => SettingsScreen.Text(done ? doneKey : textKey)));
+        return Add(new ChoiceRow(button, caption, press, describe));
     }
 
     private static void PlayClick() => AudioController.instance?.OnClick();

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
 using Game.Player;
+using Game.UI.Controls;
 using Game.UI.Menu;
 
 namespace Game.UI.Settings;
@@ -20,6 +21,7 @@ internal static class SettingsPages
         ("Display", "SettingsTabDisplay", Display),
         ("Language", "SettingsTabLanguage", Language),
         ("Gameplay", "SettingsTabGameplay", page => Gameplay(page, menuItems)),
+        ("Controls", "SettingsTabControls", Controls),
     ];
 
     private static void Sound(SettingsPageBuilder page)
@@ -29,6 +31,12 @@ internal static class SettingsPages
         page.Slider("Music Volume", "SettingsMusicVolume", 0f, 1f, static () => PlayerSettings.MusicVolume, static volume => PlayerSettings.MusicVolume = volume, Percent);
         page.Slider("Effects Volume", "SettingsEffectsVolume", 0f, 1f, static () => PlayerSettings.EffectsVolume, static volume => PlayerSettings.EffectsVolume = volume, Percent);
         page.Slider("Interface Volume", "SettingsInterfaceVolume", 0f, 1f, static () => PlayerSettings.InterfaceVolume, static volume => PlayerSettings.InterfaceVolume = volume, Percent);
+    }
+
+    private static void Controls(SettingsPageBuilder page)
+    {
+        page.Opener("Key Bindings", "SettingsKeyBindings", static canvas => ControlsScreen.Open(canvas, static () => { }));
+        page.Switch("Free Mouse Look", "SettingsFreeMouseLook", static () => ControlSettings.FreeMouseLook, static on => ControlSettings.FreeMouseLook = on);
     }
 
     private static void Camera(SettingsPageBuilder page)
