@@ -31,6 +31,9 @@ public sealed class InputState
 
     public bool IsGamepadConnected { get; set; }
 
+    /// <summary>Whether the window has the focus (always, headless, unless a script takes it away); the source sets it each frame.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Keeps last frame's state for the edges and clears this frame's one-shot values.</summary>

@@ -39,7 +39,13 @@ public sealed class GameHud
 
     public GameObject CollectablesPanel { get; private set; } = null!;
 
-    public GameObject PauseScreen { get; private set; } = null!;
+    public GameObject PauseScreen => Pause.screen!;
+
+    /// <summary>The pause menu; set its <see cref="RacePause.OpenSettings"/> to give it a settings button.</summary>
+    public RacePause Pause { get; private set; } = null!;
+
+    /// <summary>Fast respawn: jump cuts a lost attempt's wait short when the player's setting has it on.</summary>
+    public LossSkip LossSkip { get; private set; } = null!;
 
     public RaceClock RaceClock { get; private set; } = null!;
 
@@ -55,13 +61,16 @@ public sealed class GameHud
         LoseScreens.Build(screens.Transform, gameCanvas);
         var hud = new GameHud(canvas, gameCanvas, WinScreens.Build(screens.Transform), time);
         gameCanvas.ChooseLevelScreen = ChooseLevelScreen.Build(screens.Transform, gameCanvas, levels);
-        var (pause, openPause) = PauseCard.Build(screens.Transform, time, gameCanvas, gameCanvas.ChooseLevelScreen);
-        hud.PauseScreen = pause;
-        (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, openPause);
+        hud.Pause = PauseCard.Build(screens.Transform, time, gameCanvas);
+        (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, hud.Pause.Open);
         hud.RaceClock = RaceTimerPanel.Build(canvas.Transform);
-        List<GameObject> modal = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, pause, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
+        List<GameObject> covering = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
+        hud.Pause.coveringScreens = covering;
+        List<GameObject> modal = [.. covering, hud.PauseScreen];
         HideUnder(modal, gameCanvas.TipDrag!);
         HideUnder(modal, hud.SkipLevelButton);
+        hud.LossSkip = canvas.GameObject.AddComponent<LossSkip>();
+        hud.LossSkip.canvas = gameCanvas;
         return hud;
     }
 

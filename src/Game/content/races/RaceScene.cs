@@ -65,6 +65,7 @@ internal static class RaceScene
         var levels = RaceLevels.Registered();
         var hud = GameHud.Build(levels);
         var controls = PlayerControls.Build(showSkinButton: false);
+        hud.LossSkip.ListenTo(controls.Input.JumpButton);
         var modules = new GameObject("Race modules");
         var settings = modules.AddComponent<RacePrefsSet>();
         settings.Levels = levels;

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Storage;
+using Engine.UI;
+using EventBusSystem;
+using Game.Core;
+using Game.Modes;
+using Game.Monetisation;
+using Game.UI;
+
+namespace Game.Tests.Modes;
+
+/// <summary>The race's pause menu on the test track: opening and closing it, what it holds, its choices, when it stays shut, and the window's focus.</summary>
+public sealed class PauseMenuTests : IDisposable
+{
+    private readonly RaceTestGame game = new("en", SceneNames.Shop);
+
+    public void Dispose() => game.Dispose();
+
+    private static Button ButtonOn(GameObject screen, string name) =>
+        screen.Transform.Find("Card/" + name)?.GameObject.GetComponent<Button>() ?? throw new InvalidOperationException("no button " + name);
+
+    private static bool IsShown(CanvasGroup group) => group is { Alpha: 1f, Interactable: true, BlocksRaycasts: true };
+
+    private void Press(string how, TestTrack track)
+    {
+        switch (how)
+        {
+            case "Escape":
+                game.Host.Input.Tap(Key.Escape);
+                game.Host.Step(2);
+                break;
+            case "HUD button":
+                game.Click(track.Hud.Canvas.Transform.Find("Pause")!.GameObject.GetComponent<Button>()!);
+                break;
+            default:
+                game.Host.Input.Tap(Enum.Parse<GamepadButton>(how));
+                game.Host.Step(2);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("Escape", "Escape")]
+    [InlineData("Start", "East")]
+    [InlineData("HUD button", "Start")]
+    public void The_pause_opens_and_closes_by_key_pad_and_hud_button_and_holds_time_ads_and_sound_effects_but_not_the_music(string open, string close)
+    {
+        var track = game.Open();
+        var hud = track.Hud.Canvas.GetComponent<CanvasGroup>()!;
+        game.Teleport(new Vector3(0f, 0f, TestTrack.AdCheckpointZ));
+        var countdown = AdsController.Instance.sequence!;
+        var (effect, loop, music) = PlaySounds();
+
+        Press(open, track);
+        Assert.True(track.Hud.Pause.IsOpen);
+        Assert.True(track.Hud.PauseScreen.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(IsShown(hud));
+        Assert.False(countdown.IsPlaying);
+        Assert.Equal((false, false, true), (Sounding(effect), loop.IsPlaying, music.IsPlaying));
+
+        Press(close, track);
+        Assert.False(track.Hud.Pause.IsOpen);
+        Assert.False(track.Hud.PauseScreen.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(IsShown(hud));
+        Assert.True(countdown.IsPlaying);
+        Assert.Equal((true, true, true), (Sounding(effect), loop.IsPlaying, music.IsPlaying));
+    }
+
+    [Fact]
+    public void Restart_stage_puts_the_player_back_on_the_last_plate_at_once_without_an_ad_or_a_counted_loss()
+    {
+        var track = game.Open(savedStage: 2);
+        game.Teleport(new Vector3(0f, 0f, TestTrack.PieceStart(1) + 12f));
+        Preferences.SetInt(GameCanvas.DeathCountKey, 1);
+        Press("Escape", track);
+
+        game.Click(ButtonOn(track.Hud.PauseScreen, "Restart"));
+        Assert.True(game.Host.StepUntil(() => game.Track != track && game.Track.Rig is not null, 5), "The race should start over at once.");
+
+        var plate = game.Track.Plate(2).Transform.Position;
+        var feet = game.Track.Player.Rigidbody.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(feet.X, feet.Z), new Vector2(plate.X, plate.Z)), 0f, 0.5f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(game.Track.Hud.Pause.IsOpen);
+        Assert.Empty(game.Ads.Shown);
+        Assert.Equal(1, Preferences.GetInt(GameCanvas.DeathCountKey));
+    }
+
+    [Fact]
+    public void Leave_to_menu_reaches_the_menu_with_time_running_and_the_pause_key_cannot_stop_it_on_the_way()
+    {
+        var track = game.Open();
+        Press("Escape", track);
+
+        game.Click(ButtonOn(track.Hud.PauseScreen, "Menu"));
+        Assert.Equal(1f, Time.TimeScale);
+        Press("Escape", track);
+        Assert.False(track.Hud.Pause.IsOpen);
+
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == SceneNames.Menu, 60), "The menu should open half a second later.");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_settings_button_shows_only_once_a_settings_screen_is_hooked_up_and_the_column_closes_up_without_it()
+    {
+        var track = game.Open();
+        var pause = track.Hud.Pause;
+        var levels = ButtonOn(track.Hud.PauseScreen, "Levels").Rect;
+        Press("Escape", track);
+        Assert.False(ButtonOn(track.Hud.PauseScreen, "Settings").GameObject.ActiveSelf);
+        var levelsTop = levels.AnchoredPosition.Y;
+        Press("Escape", track);
+
+        var opened = 0;
+        pause.OpenSettings = () => opened++;
+        Press("Start", track);
+        var settings = ButtonOn(track.Hud.PauseScreen, "Settings");
+        Assert.True(settings.GameObject.ActiveSelf);
+        Assert.True(levels.AnchoredPosition.Y > levelsTop, "Levels should move down to make room for the settings.");
+        game.Click(settings);
+        Assert.Equal(1, opened);
+        Assert.True(pause.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("lose screen")]
+    [InlineData("skip offer")]
+    [InlineData("win screen")]
+    [InlineData("coin shop")]
+    [InlineData("full-screen ad")]
+    public void Nothing_pauses_a_race_that_something_else_already_covers(string cover)
+    {
+        var track = game.Open();
+        var timeScale = Cover(cover, track);
+        game.Host.Step(2);
+
+        Press("Escape", track);
+        Press("Start", track);
+        track.Hud.Pause.Open();
+        game.Host.Input.HasFocus = false;
+        game.Host.Step(2);
+
+        Assert.False(track.Hud.Pause.IsOpen);
+        Assert.False(track.Hud.PauseScreen.ActiveSelf);
+        Assert.Equal(timeScale, Time.TimeScale);
+    }
+
+    private float Cover(string cover, TestTrack track)
+    {
+        switch (cover)
+        {
+            case "lose screen":
+                track.Canvas.OnLose(0f);
+                return 1f;
+            case "skip offer":
+                Preferences.SetInt(GameCanvas.DeathCountKey, 2);
+                track.Canvas.OnLose(0f);
+                return 1f;
+            case "win screen":
+                EventBus.RaiseEvent<IFindAllHandler>(static handler => handler.OnWinRegular());
+                return 1f;
+            case "coin shop":
+                CoinShop.Open();
+                return 0f;
+            default:
+                // What the ad network does while its ad is up.
+                game.Host.Runtime.Input.HoldKeys();
+                return 1f;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Losing_the_window_focus_pauses_the_race_only_when_the_setting_is_on_and_regaining_it_leaves_the_choice_to_the_player(bool pauseOnFocusLoss)
+    {
+        var track = game.Open();
+        GameplaySettings.PauseOnFocusLoss = pauseOnFocusLoss;
+
+        game.Host.Input.HasFocus = false;
+        game.Host.Step(2);
+        Assert.Equal(pauseOnFocusLoss, track.Hud.Pause.IsOpen);
+        Assert.Equal(pauseOnFocusLoss ? 0f : 1f, Time.TimeScale);
+
+        game.Host.Input.HasFocus = true;
+        game.StepSeconds(1f);
+        Assert.Equal(pauseOnFocusLoss, track.Hud.Pause.IsOpen);
+    }
+
+    [Fact]
+    public void A_focus_lost_under_the_lose_screen_pauses_the_restarted_race()
+    {
+        var track = game.Open();
+        track.Canvas.OnLose(0f);
+        game.Host.Step();
+        game.Host.Input.HasFocus = false;
+
+        var restarted = game.WaitForRace();
+        game.Host.Step(2);
+        Assert.NotSame(track, restarted);
+        Assert.True(restarted.Hud.Pause.IsOpen);
+    }
+
+    private static bool Sounding(AudioSource source)
+    {
+        var clips = new List<AudioClip>();
+        source.GetPlayingClips(clips);
+        return clips.Count > 0;
+    }
+
+    /// <summary>A one-shot effect on the scene's effects source, a looping effect of its own and a music track, all sounding.</summary>
+    private static (AudioSource Effect, AudioSource Loop, AudioSource Music) PlaySounds()
+    {
+        var clip = new AudioClip("hum", new float[AudioClip.DefaultSampleRate * 5]);
+        var effect = AudioController.instance!.sfx;
+        effect.PlayOneShot(clip);
+        var loop = new GameObject("Engine hum").AddComponent<AudioSource>();
+        loop.Clip = clip;
+        loop.Loop = true;
+        loop.Play();
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.Group = AudioGroup.Music;
+        music.Clip = clip;
+        music.Play();
+        return (effect, loop, music);
+    }
+}
