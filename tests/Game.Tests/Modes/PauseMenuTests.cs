@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Modes;
 using Game.Monetisation;
 using Game.UI;
+using Game.Tests.Support;
 
 namespace Game.Tests.Modes;
 
@@ -55,20 +56,14 @@ public sealed class PauseMenuTests : IDisposable
         var (effect, loop, music) = PlaySounds();
 
         Press(open, track);
-        Assert.True(track.Hud.Pause.IsOpen);
-        Assert.True(track.Hud.PauseScreen.ActiveSelf);
-        Assert.Equal(0f, Time.TimeScale);
-        Assert.False(IsShown(hud));
-        Assert.False(countdown.IsPlaying);
-        Assert.Equal((false, false, true), (Sounding(effect), loop.IsPlaying, music.IsPlaying));
+        Assert.Equal(
+            (true, true, 0f, false, false, false, false, true),
+            (track.Hud.Pause.IsOpen, track.Hud.PauseScreen.ActiveSelf, Time.TimeScale, IsShown(hud), countdown.IsPlaying, Sounding(effect), loop.IsPlaying, music.IsPlaying));
 
         Press(close, track);
-        Assert.False(track.Hud.Pause.IsOpen);
-        Assert.False(track.Hud.PauseScreen.ActiveSelf);
-        Assert.Equal(1f, Time.TimeScale);
-        Assert.True(IsShown(hud));
-        Assert.True(countdown.IsPlaying);
-        Assert.Equal((true, true, true), (Sounding(effect), loop.IsPlaying, music.IsPlaying));
+        Assert.Equal(
+            (false, false, 1f, true, true, true, true, true),
+            (track.Hud.Pause.IsOpen, track.Hud.PauseScreen.ActiveSelf, Time.TimeScale, IsShown(hud), countdown.IsPlaying, Sounding(effect), loop.IsPlaying, music.IsPlaying));
     }
 
     [Fact]
@@ -126,6 +121,39 @@ public sealed class PauseMenuTests : IDisposable
         game.Click(settings);
         Assert.Equal(1, opened);
         Assert.True(pause.IsOpen);
+    }
+
+    [Fact]
+    public void At_every_window_shape_the_menu_fits_above_the_banners_band_with_no_two_buttons_overlapping()
+    {
+        var track = game.Open();
+        track.Hud.Pause.OpenSettings = static () => { };
+        Press("Escape", track);
+        var card = track.Hud.PauseScreen.Transform.Find("Card")!;
+        var buttons = new List<Button>();
+        card.GameObject.GetComponentsInChildren(buttons);
+        Assert.Equal(6, buttons.Count);
+        foreach (var (width, height) in ScreenControls.Shapes)
+        {
+            game.Host.Runtime.Screen.Resize(width, height);
+            game.Host.Step(2);
+            ScreenControls.LayOut();
+
+            var shape = width + "x" + height + ": ";
+            var bandTop = height - (BannerCreator.ReservedHeight * track.Hud.PauseScreen.GetComponentInParent<Canvas>()!.ScaleFactor);
+            var cardArea = card.GameObject.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(cardArea.Y >= 0f && cardArea.Bottom <= bandTop + 0.5f, shape + "the card should sit between the top and the banner's band, not at " + cardArea);
+            for (var i = 0; i < buttons.Count; i++)
+            {
+                var area = buttons[i].Rect.ScreenRect;
+                Assert.True(area.Y >= cardArea.Y && area.Bottom <= cardArea.Bottom, shape + buttons[i].Name + " should lie on the card.");
+                for (var j = i + 1; j < buttons.Count; j++)
+                {
+                    var shared = ScreenControls.Intersection(area, buttons[j].Rect.ScreenRect);
+                    Assert.False(shared.Width > 0f && shared.Height > 0f, shape + buttons[i].Name + " overlaps " + buttons[j].Name);
+                }
+            }
+        }
     }
 
     [Theory]

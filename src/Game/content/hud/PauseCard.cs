@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Modes;
 using Game.Modes.Ghosts;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Hud;
@@ -21,8 +22,11 @@ internal static class PauseCard
     /// <summary>The pause menu (its screen hidden), on the race's screens canvas.</summary>
     public static RacePause Build(Transform overlay, GameTimeController time, GameCanvas canvas)
     {
-        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(CardWidth, 900f));
-        HudScreens.Text("Title", card, "PauseTitle", 30f, 84f, CardWidth - 60f, bold: true).Color = Palette.Sun;
+        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(CardWidth, 700f));
+
+        // Centred in the room above the banner's band, so a banner never covers the way out.
+        card.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -BannerCreator.ReservedHeight / 2f);
+        HudScreens.Text("Title", card, "PauseTitle", 20f, 72f, CardWidth - 60f, bold: true).Color = Palette.Sun;
 
         // On the always-active canvas: the pause key must be heard while the menu is hidden.
         var pause = overlay.GameObject.AddComponent<RacePause>();
@@ -41,9 +45,10 @@ internal static class PauseCard
         var column = screen.AddComponent<ButtonColumn>();
         column.card = card.GameObject.GetComponent<UiRect>();
         column.buttons = [resume.Rect, restart.Rect, settings.Rect, levels.Rect, ghost.Rect, leave.Rect];
-        column.firstTop = 180f;
-        column.gap = 18f;
-        column.bottom = 50f;
+        column.firstTop = 140f;
+        column.gap = 12f;
+        column.bottom = 36f;
+        column.reservedBottom = BannerCreator.ReservedHeight;
         screen.SetActive(false);
         return pause;
     }
