@@ -5,7 +5,9 @@
 # frame rate uncapped. Prints two Markdown table rows per scene; a race the autoplay wins before
 # FRAMES frames is measured over the frames it played.
 # Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run;
-# QUALITY=low|medium|high draws the windowed runs at that quality instead of the measured one)
+# QUALITY=low|medium|high draws the windowed runs at that quality instead of the measured one;
+# QUALITIES="low medium" draws each windowed run at each of them in turn, one row per quality, with
+# each row's frame time against the first quality's)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${FRAMES:-1200}"
@@ -26,24 +28,38 @@ sleep 1
 median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 field() { sed -E "s/.*$1: ([0-9.]+).*/\1/"; }
 
-echo "| scene | play | headless mean (ms) | headless worst 1 % (ms) | headless worst (ms) | bytes per frame | windowed fps | windowed worst 1 % (ms) |"
-echo "|---|---|---:|---:|---:|---:|---:|---:|"
+qualities=(); [ -n "${QUALITY:-}" ] && qualities=("$QUALITY")
+[ -n "${QUALITIES:-}" ] && read -r -a qualities <<< "$QUALITIES"
+[ ${#qualities[@]} -eq 0 ] && qualities=(measured)
+
+echo "| scene | play | quality | headless mean (ms) | headless worst 1 % (ms) | headless worst (ms) | bytes per frame | windowed fps | windowed worst 1 % (ms) | frame time ÷ first quality's |"
+echo "|---|---|---|---:|---:|---:|---:|---:|---:|---:|"
 for scene in "$@"; do
   for play in standing autoplay; do
     extra=(); [ "$play" = autoplay ] && extra=(--autoplay)
-    quality=(); [ -n "${QUALITY:-}" ] && quality=(--quality "$QUALITY")
-    headless=(); windowed=()
+    headless=()
+    declare -A windowed=()
     for ((i = 0; i < runs; i++)); do
       # An autoplay that runs out of frames exits 3; its figures still count.
       headless+=("$( (dotnet "$app" --headless --scene "$scene" "${extra[@]}" --frames "$frames" --stats --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
-      windowed+=("$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" "${quality[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')")
+      # The qualities take turns within a run, so a change in the machine's load falls on all of them.
+      for q in "${qualities[@]}"; do
+        quality=(); [ "$q" != measured ] && quality=(--quality "$q")
+        windowed[$q]+="$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" "${quality[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')"$'\n'
+      done
     done
     mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
     percent=$(printf '%s\n' "${headless[@]}" | field 'worst 1 %' | median)
     worst=$(printf '%s\n' "${headless[@]}" | field 'worst' | median)
     bytes=$(printf '%s\n' "${headless[@]}" | field 'allocated per frame \(second half\)' | median)
-    fps=$(printf '%s\n' "${windowed[@]}" | field 'frames per second \(second half\)' | median)
-    windowedPercent=$(printf '%s\n' "${windowed[@]}" | field 'worst 1 %' | median)
-    echo "| $scene | $play | $mean | $percent | $worst | $bytes | $fps | $windowedPercent |"
+    firstFps=""
+    for q in "${qualities[@]}"; do
+      fps=$(printf '%s' "${windowed[$q]}" | grep '^frames:' | field 'frames per second \(second half\)' | median)
+      windowedPercent=$(printf '%s' "${windowed[$q]}" | grep '^frames:' | field 'worst 1 %' | median)
+      [ -z "$firstFps" ] && firstFps=$fps
+      ratio=$(awk -v a="$firstFps" -v b="$fps" 'BEGIN { if (b > 0) printf "%.2f", a / b; else print "-" }')
+      echo "| $scene | $play | $q | $mean | $percent | $worst | $bytes | $fps | $windowedPercent | $ratio |"
+    done
+    unset windowed
   done
 done

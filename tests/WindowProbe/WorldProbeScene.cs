@@ -8,7 +8,7 @@ namespace WindowProbe;
 /// <summary>
 /// The 3D scene the probe draws with <c>--world</c>: a lit cube on a fogged floor, a floating
 /// ball with its blob shadow, two see-through quads against the sky (the near one made first,
-/// so only sorting draws them right), a quad tiled with a repeating texture, a warm point light over the floor, and a second
+/// so only sorting draws them right), a quad tiled with a repeating texture, a warm point light over the floor, a patch glowing through the fog, a plate that casts no shadow, and a second
 /// camera drawing two cubes into a render texture. The window tests build the same scene headless to find where each thing lands.
 /// </summary>
 internal static class WorldProbeScene
@@ -65,6 +65,13 @@ internal static class WorldProbeScene
     public const float LampIntensity = 1.5f;
     public const float LampFalloff = 0.5f;
 
+    /// <summary>A black patch glowing of its own far out in the fog, left of the cube on the screen, its pattern switched off.</summary>
+    public static readonly Vector3 GlowPatchCenter = new(1f, 0.02f, 21f);
+    public static readonly Color GlowColor = new(0.1f, 0.45f, 0.2f);
+
+    /// <summary>A plate hanging over the floor whose material casts no shadow: the sun, travelling towards +X and down, would put its shadow 1.6 m further along X.</summary>
+    public static readonly Vector3 ShadowlessPlateCenter = new(-4f, 0.8f, 4f);
+
     public static readonly Color IconTopColor = new(1f, 0.9f, 0.1f);
     public static readonly Color IconBottomColor = new(0.1f, 0.3f, 1f);
     public static readonly Vector3 IconCameraPosition = new(500f, 0f, -5f);
@@ -106,6 +113,8 @@ internal static class WorldProbeScene
         SeeThroughQuad("Near quad", NearQuadColor, NearQuadDistance);
         SeeThroughQuad("Far quad", FarQuadColor, FarQuadDistance);
         TiledQuad();
+        GlowPatch();
+        Solid("Shadowless plate", Mesh.Cube, new Material(new Color(0.9f, 0.8f, 0.3f)) { CastsShadows = false }, ShadowlessPlateCenter, new Vector3(1f, 0.1f, 1f)).IsStatic = true;
         return BuildIconCamera();
     }
 
@@ -188,6 +197,19 @@ internal static class WorldProbeScene
         var material = new Material("Tiles") { MainTexture = texture };
         material.EnableKeyword(Material.UnlitKeyword);
         Solid("Tiled quad", tiled, material, TiledQuadCenter, new Vector3(TiledQuadSize));
+    }
+
+    /// <summary>How thick the fog is at <paramref name="point"/> seen from the camera, from 0 to 1.</summary>
+    public static float FogAt(Vector3 point) => Math.Clamp((Vector3.Distance(point, CameraPosition) - FogStart) / (FogEnd - FogStart), 0f, 1f);
+
+    private static void GlowPatch()
+    {
+        var material = new Material(Color.Black, "Glow patch")
+        {
+            Surface = new MovingSurface { Crest = Color.White.WithAlpha(0f), Glow = GlowColor },
+        };
+        material.EnableKeyword(Material.UnlitKeyword);
+        Solid("Glow patch", Mesh.Plane, material, GlowPatchCenter, new Vector3(0.6f, 1f, 0.8f)).IsStatic = true;
     }
 
     private static RenderTexture BuildIconCamera()

@@ -30,6 +30,7 @@ public sealed class EngineLoop : IFrameLoop
         services.Add(input = new InputState());
         services.Add(new PreferenceStore(Path.Combine(runtime.DataPath, "preferences.json")));
         services.Add(ui = new UiSystem());
+        services.Add(ui.Focus);
         services.Add(tweens = new TweenRunner());
         services.Add(physics = new PhysicsWorld());
         services.Add(Rendering = new RenderingSystem());
@@ -76,6 +77,7 @@ public sealed class EngineLoop : IFrameLoop
         source?.Poll(input);
         TellFocusChange();
         ui.ProcessPointers(input);
+        ui.ProcessFocus(input);
 
         var steps = 0;
         while (clock.TryBeginFixedStep(steps))

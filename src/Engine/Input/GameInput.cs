@@ -20,8 +20,8 @@ public static class GameInput
 
     public static Vector2 PointerPosition => State.PointerPosition;
 
-    /// <summary>The back key of a phone: Escape on the desktop.</summary>
-    public static bool BackPressed => State.GetKeyDown(Key.Escape);
+    /// <summary>The back key of a phone: Escape or the gamepad's east button on the desktop, unless a screen's own back button took it this frame.</summary>
+    public static bool BackPressed => State.BackPressed;
 
     private static InputState State => Runtime.Current.Input;
 }

@@ -13,4 +13,8 @@ public enum GamepadButton
     RightStickPress,
     Start,
     Select,
+    DPadUp,
+    DPadDown,
+    DPadLeft,
+    DPadRight,
 }

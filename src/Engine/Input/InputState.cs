@@ -22,6 +22,7 @@ public sealed class InputState
     private readonly Vector2[] sticks = new Vector2[2];
     private readonly List<Touch> touches = new(10);
     private int keyHolds;
+    private bool backTaken;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -44,6 +45,7 @@ public sealed class InputState
         Array.Copy(gamepadButtons, previousGamepadButtons, gamepadButtons.Length);
         WheelDelta = 0f;
         PointerDelta = Vector2.Zero;
+        backTaken = false;
     }
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -111,4 +113,61 @@ public sealed class InputState
     public bool GetGamepadButtonUp(GamepadButton button) => !AreKeysHeld && !gamepadButtons[(int)button] && previousGamepadButtons[(int)button];
 
     public Vector2 GetStick(GamepadStick stick) => AreKeysHeld ? Vector2.Zero : sticks[(int)stick];
+
+    /// <summary>The back key went down this frame (Escape, or the gamepad's east button) and nothing took it yet.</summary>
+    public bool BackPressed => !backTaken && (GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButton.East));
+
+    /// <summary>Keeps this frame's back press from everyone else: the one who acted on it says so.</summary>
+    public void TakeBack() => backTaken = true;
+
+    // What the device really did, holds or not: the UI on top of a hold (the full-screen ad itself) still hears the keys.
+    internal bool RawKey(Key key) => keys[(int)key];
+
+    internal bool RawKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
+
+    internal bool RawKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+
+    internal bool RawButton(GamepadButton button) => gamepadButtons[(int)button];
+
+    internal bool RawButtonDown(GamepadButton button) => gamepadButtons[(int)button] && !previousGamepadButtons[(int)button];
+
+    internal bool RawButtonUp(GamepadButton button) => !gamepadButtons[(int)button] && previousGamepadButtons[(int)button];
+
+    internal Vector2 RawStick(GamepadStick stick) => sticks[(int)stick];
+
+    /// <summary>Whether any key or gamepad button went down this frame, holds or not.</summary>
+    internal bool AnyKeyOrButtonWentDown()
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i] && !previousKeys[i])
+            {
+                return true;
+            }
+        }
+
+        for (var i = 0; i < gamepadButtons.Length; i++)
+        {
+            if (gamepadButtons[i] && !previousGamepadButtons[i])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a mouse button went down, the wheel turned, a finger touched or the pointer moved this frame.</summary>
+    internal bool PointerWasUsed(float moveThreshold)
+    {
+        for (var i = 0; i < pointerButtons.Length; i++)
+        {
+            if (pointerButtons[i] && !previousPointerButtons[i])
+            {
+                return true;
+            }
+        }
+
+        return WheelDelta != 0f || touches.Count > 0 || PointerDelta.LengthSquared() > moveThreshold * moveThreshold;
+    }
 }

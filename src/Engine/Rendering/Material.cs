@@ -26,6 +26,8 @@ public sealed class Material
     private BlendMode dstBlend = BlendMode.Zero;
     private bool zWrite = true;
     private Texture? mainTexture;
+    private MovingSurface? surface;
+    private bool castsShadows = true;
 
     public Material(Color color, string name = "Material")
     {
@@ -48,6 +50,8 @@ public sealed class Material
         dstBlend = source.dstBlend;
         zWrite = source.zWrite;
         mainTexture = source.mainTexture;
+        surface = source.surface;
+        castsShadows = source.castsShadows;
         keywords.UnionWith(source.keywords);
         IsUnlit = source.IsUnlit;
         IsSoftLit = source.IsSoftLit;
@@ -99,6 +103,30 @@ public sealed class Material
                 Version++;
             }
         }
+    }
+
+    /// <summary>Makes the surface move and glow (water, lava, a live floor); shared, not copied, by a copy of the material. Null for a still surface.</summary>
+    public MovingSurface? Surface
+    {
+        get => surface;
+        set
+        {
+            if (surface != value)
+            {
+                surface = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the surface casts the sun's shadow (it is always shadowed itself). A ground nothing
+    /// stands under, a sea, turns it off: drawn into the shadow map from below, it would fill the map for nothing.
+    /// </summary>
+    public bool CastsShadows
+    {
+        get => castsShadows;
+        set => Change(ref castsShadows, value);
     }
 
     public bool IsTransparent => renderQueue >= Rendering.RenderQueue.Transparent;

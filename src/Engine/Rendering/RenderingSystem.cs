@@ -33,6 +33,9 @@ public sealed class RenderingSystem
     /// <summary>How many frames a drawing backend has drawn; stays 0 headless.</summary>
     public int FramesDrawn { get; internal set; }
 
+    /// <summary>The scene's time in seconds, which moving surfaces move by: it stands still while the game is paused.</summary>
+    internal float SurfaceTime => Runtime.Current.Clock.Time;
+
     internal PrimitiveMeshes Primitives { get; } = new();
 
     internal RenderStates States { get; } = new();

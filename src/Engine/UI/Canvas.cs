@@ -52,6 +52,9 @@ public sealed class Canvas : UiBehaviour, IUiLayer
         return RaycastTree(Transform, screenPoint, blocksRaycasts: true);
     }
 
+    /// <summary>As <see cref="Raycast"/>, against the layout this frame already made.</summary>
+    internal UiGraphic? RaycastLaidOut(Vector2 screenPoint) => RaycastTree(Transform, screenPoint, blocksRaycasts: true);
+
     /// <summary>The size in canvas units of a window like <paramref name="screen"/>, whether or not the canvas has been laid out for it yet.</summary>
     public Vector2 SizeOn(ScreenInfo screen) => new Vector2(screen.Width, screen.Height) / ScaleOn(screen);
 

@@ -89,6 +89,34 @@ public sealed class HorizontalScrollList : UiBehaviour, IBeginDragHandler, IDrag
         ScrollToOffset((item?.AnchoredPosition.X ?? 0f) - Padding);
     }
 
+    /// <summary>Scrolls at once, as little as it takes, so that <paramref name="item"/> (laid out under the content) is wholly inside the viewport, as far as the ends allow.</summary>
+    public void ScrollIntoView(UiRect item)
+    {
+        var pixelsPerUnit = Rect.PixelScale.X;
+        if (content is null || pixelsPerUnit <= 0f)
+        {
+            return;
+        }
+
+        var view = Rect.ScreenRect;
+        var shown = item.ScreenRect;
+        var margin = Padding * pixelsPerUnit;
+        var shift = 0f;
+        if (shown.X < view.X + margin)
+        {
+            shift = shown.X - (view.X + margin);
+        }
+        else if (shown.Right > view.Right - margin)
+        {
+            shift = MathF.Min(shown.Right - (view.Right - margin), shown.X - (view.X + margin));
+        }
+
+        if (shift != 0f)
+        {
+            ScrollToOffset(offset + (shift / pixelsPerUnit));
+        }
+    }
+
     void IBeginDragHandler.OnBeginDrag(PointerEventData data)
     {
         dragging = true;

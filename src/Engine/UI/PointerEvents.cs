@@ -168,7 +168,7 @@ internal sealed class PointerEvents
     }
 
     /// <summary>The nearest object, from <paramref name="target"/> up to its canvas, with a live <typeparamref name="THandler"/>.</summary>
-    private static GameObject? FindHandler<THandler>(GameObject? target)
+    internal static GameObject? FindHandler<THandler>(GameObject? target)
         where THandler : class
     {
         for (var t = target?.Transform; t is not null; t = t.Parent)
@@ -195,7 +195,7 @@ internal sealed class PointerEvents
     }
 
     /// <summary>Tells every live <typeparamref name="THandler"/> on <paramref name="holder"/>; one that fails does not keep it from the others.</summary>
-    private static void Send<THandler>(GameObject? holder, PointerEventData data, Action<THandler, PointerEventData> deliver)
+    internal static void Send<THandler>(GameObject? holder, PointerEventData data, Action<THandler, PointerEventData> deliver)
         where THandler : class
     {
         if (holder is null)

@@ -13,7 +13,10 @@ internal sealed class UiSystem
     public UiSystem()
     {
         pointers = new PointerEvents(this);
+        Focus = new FocusNavigator(this);
     }
+
+    public FocusNavigator Focus { get; }
 
     public void Add(IUiLayer canvas)
     {
@@ -48,10 +51,15 @@ internal sealed class UiSystem
         {
             canvases[i].Draw(painter, screen);
         }
+
+        Focus.Draw(painter);
     }
 
     /// <summary>Sends this frame's pointer presses, moves and releases to the UI; run once a frame, after input is polled.</summary>
     public void ProcessPointers(InputState input) => pointers.Process(input, Runtime.Current.Screen);
+
+    /// <summary>Moves the focus ring and presses with this frame's keys and gamepad; run once a frame, after the pointers.</summary>
+    public void ProcessFocus(InputState input) => Focus.Process(input, Runtime.Current.Screen, Runtime.Current.Clock.UnscaledDeltaTime);
 
     /// <summary>The top-most graphic that catches a pointer at <paramref name="screenPoint"/>: the last-drawn canvas is asked first.</summary>
     public UiGraphic? Raycast(Vector2 screenPoint, ScreenInfo screen)

@@ -95,14 +95,18 @@ public sealed class RacePause : Behaviour
         WatchFocus();
         if (IsOpen)
         {
-            // An overlay over the menu (the settings) has the keys to itself.
-            if (!IsOverlaid && (RaceKeys.IsPausePressed() || RaceKeys.IsBackPressed()))
+            // The menu's own back button (Resume) answers Escape and East when the focus ring has it;
+            // an overlay over the menu (the settings) has the keys to itself.
+            if (!IsOverlaid && (RaceKeys.IsPausePressed() || GameInput.BackPressed))
             {
+                Runtime.Current.Input.TakeBack();
                 Resume();
             }
         }
-        else if (RaceKeys.IsPausePressed() || (pauseForFocus && CanOpen))
+        else if ((pauseForFocus || RaceKeys.IsPausePressed()) && CanOpen)
         {
+            // Taken only when it pauses, so the press still reaches a shop or a screen over the race.
+            Runtime.Current.Input.TakeBack();
             Open();
         }
     }

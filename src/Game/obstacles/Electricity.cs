@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Effects;
 
 namespace Game.Obstacles;
 
@@ -25,15 +26,24 @@ public sealed class Electricity : Behaviour
     /// <summary>The spark routine, once started; it is never started twice.</summary>
     public Routine? spawnCoroutine;
 
+    /// <summary>The surface's crackle, which runs while the sparks do.</summary>
+    public SurfaceFlicker? flicker;
+
     public void ToggleElectricity(bool isActive)
     {
         if (!isActive)
         {
             StopCoroutine(spawnCoroutine);
-            return;
+        }
+        else
+        {
+            spawnCoroutine ??= StartCoroutine(SpawnSparks());
         }
 
-        spawnCoroutine ??= StartCoroutine(SpawnSparks());
+        if (flicker is not null)
+        {
+            flicker.Enabled = spawnCoroutine is { IsRunning: true };
+        }
     }
 
     /// <summary>

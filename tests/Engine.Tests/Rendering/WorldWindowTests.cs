@@ -31,7 +31,7 @@ public sealed partial class WorldWindowTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void The_probe_world_is_lit_by_its_sun_and_lamp_fogged_far_away_shadowed_blended_back_to_front_and_tiled_where_told()
+    public void The_probe_world_is_lit_by_its_sun_and_lamp_fogged_far_away_shadowed_blended_back_to_front_tiled_where_told_and_glows_through_fog()
     {
         RunProbe((image, targetPixels, output) =>
         {
@@ -41,13 +41,14 @@ public sealed partial class WorldWindowTests : IDisposable
             AssertShadow(image);
             AssertBlending(image);
             AssertTiling(image);
+            AssertGlowThroughFog(image);
             AssertTargetIsTheRightWayUp(targetPixels);
             Assert.Equal(0, AllocatedAfterWarmUp(output));
         });
     }
 
     [Fact]
-    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_the_blob_shadow_gives_way_and_nothing_is_allocated()
+    public void At_medium_quality_the_cube_casts_the_sun_s_shadow_a_shadowless_plate_casts_none_the_blob_shadow_gives_way_and_nothing_is_allocated()
     {
         RunProbe(
             (image, _, output) =>
@@ -55,12 +56,14 @@ public sealed partial class WorldWindowTests : IDisposable
                 AssertLighting(image);
                 AssertLamp(image);
                 AssertFogAndSky(image);
+                AssertGlowThroughFog(image);
 
                 // Sunlight travels towards +X and down: the floor just past the cube's sunless side lies in its shadow.
                 var floor = WorldProbeScene.FloorColor;
                 var ambient = WorldProbeScene.AmbientSky;
                 AssertNear(new Color(floor.R * ambient.R, floor.G * ambient.G, floor.B * ambient.B), At(image, new Vector3(3f, 0f, 0f)), "The floor in the cube's shadow");
                 AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowCenter), "The floor under the ball, with no blob shadow");
+                AssertNear(WorldProbeScene.Lit(floor, Vector3.UnitY), At(image, WorldProbeScene.ShadowlessPlateCenter with { X = WorldProbeScene.ShadowlessPlateCenter.X + 1.6f, Y = 0f }), "The floor where a plate that casts no shadow would shade it");
                 Assert.Equal(0, AllocatedAfterWarmUp(output));
             },
             "--quality",
@@ -201,6 +204,19 @@ public sealed partial class WorldWindowTests : IDisposable
         {
             AssertNear((i & 1) == 0 ? first : second, pixels[i], "The tiled quad at " + (((2 * i) + 1) / 8f) + " of its width");
         }
+    }
+
+    /// <summary>A glowing surface keeps most of its glow in the fog, on top of the fog's colour, rather than fading into it.</summary>
+    private void AssertGlowThroughFog(PngImage image)
+    {
+        var fog = WorldProbeScene.FogAt(WorldProbeScene.GlowPatchCenter);
+        var fogColor = WorldProbeScene.FogColor;
+        var glow = WorldProbeScene.GlowColor;
+        var kept = 1f - (fog * fog);
+        var expected = new Color((fogColor.R * fog) + (glow.R * kept), (fogColor.G * fog) + (glow.G * kept), (fogColor.B * fog) + (glow.B * kept));
+
+        Assert.InRange(fog, 0.3f, 0.7f);
+        AssertNear(expected, At(image, WorldProbeScene.GlowPatchCenter), "The glowing patch in the fog");
     }
 
     private static void AssertTargetIsTheRightWayUp(byte[] rgba)

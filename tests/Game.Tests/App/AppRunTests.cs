@@ -151,7 +151,7 @@ public sealed class AppRunTests : IDisposable
         Assert.True(exitCode == 0, output);
         var image = PngImage.Load(screenshot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        AssertNear(Engine.Rendering.SkyGradient.FromSky(Game.Content.Menu.MenuStage.Sky).Horizon, image[20, 300], tolerance: 10);
+        AssertNear(Engine.Rendering.SkyGradient.FromSky(Game.Content.Menu.MenuStage.Sky).Horizon, image[20, 274], tolerance: 10);
         AssertNear(Palette.PanelDark, image[1150, 64], tolerance: 40);
         AssertNear(Palette.Coin, image[1064, 64], tolerance: 12);
         Assert.True(CountBright(image, 300, 20, 980, 110) > 2000, "The title should be drawn in white letters.");

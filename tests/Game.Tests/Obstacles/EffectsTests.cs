@@ -173,4 +173,33 @@ public sealed class EffectsTests : IDisposable
         Assert.True(still.anim!.IsPlaying("Idle"));
         Assert.True(marker.IsDestroyed);
     }
+
+    [Fact]
+    public void An_electric_floor_lies_dark_until_its_sparks_run_flickers_while_they_do_and_goes_dark_for_good_when_switched_off()
+    {
+        var floor = ElectricFloors.Floor(null, Vector3.Zero, new Vector2(4f, 3f));
+        var surface = floor.flicker!.Surface!;
+        world.Host.Step();
+        Assert.Equal(Color.Black, surface.Glow);
+        Assert.Equal(0f, surface.Crest.A);
+
+        floor.ToggleElectricity(true);
+        var glows = new HashSet<Color>();
+        for (var i = 0; i < 30; i++)
+        {
+            world.Host.Step();
+            glows.Add(surface.Glow);
+        }
+
+        Assert.DoesNotContain(Color.Black, glows);
+        Assert.True(glows.Count >= 3, glows.Count + " different glows in half a second");
+        Assert.True(surface.Crest.A > 0f);
+
+        floor.ToggleElectricity(false);
+        world.RunFor(0.2f);
+        floor.ToggleElectricity(true);
+        world.RunFor(0.2f);
+        Assert.Equal(Color.Black, surface.Glow);
+        Assert.Equal(0f, surface.Crest.A);
+    }
 }

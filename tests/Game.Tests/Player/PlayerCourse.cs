@@ -243,6 +243,9 @@ internal sealed class PlayerCourse : IDisposable
     private void BuildControls()
     {
         var canvas = new GameObject("HUD").AddComponent<Canvas>();
+
+        // As on a race's HUD, the keys steer the player here and move no focus ring.
+        FocusScope.On(canvas.GameObject).Navigable = false;
         var stick = Graphic("Joystick", canvas.Transform, JoystickCentre, new Vector2(300f, 300f));
         Joystick = stick.GameObject.AddComponent<Joystick>();
         JumpButton = ButtonAt("Jump", canvas.Transform, JumpButtonCentre);

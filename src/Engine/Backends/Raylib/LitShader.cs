@@ -9,7 +9,9 @@ namespace Engine.Backends.Raylib;
 /// The engine's one shader for the world: sun (Lambert) and hemisphere ambient lit per vertex (or,
 /// at the higher qualities, per pixel),
 /// up to <see cref="NearestLights.Capacity"/> point lights per pixel, linear distance fog per pixel, colour and alpha from the vertices times the texture. All
-/// geometry arrives in world space, so one matrix a pass takes it to the screen.
+/// geometry arrives in world space, so one matrix a pass takes it to the screen. Its moving
+/// variant also draws a <see cref="MovingSurface"/>'s drifting waves, sun glint and glow; only
+/// such surfaces pay for them.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -97,10 +99,30 @@ internal sealed unsafe class LitShader : IDisposable
             return mix(1.0, texture(shadowMap, vec3(map.xy, depth)), reach);
         }
         #endif
+        #ifdef MOVING
+        uniform vec4 surfaceOffsets;
+        uniform float surfaceScale;
+        uniform vec4 surfaceCrest;
+        uniform float surfaceGlint;
+        uniform vec3 surfaceGlow;
+        // Two layers of waves crossing each other, from -1 to 1; each repeats every ripple, so the
+        // layers' offsets are fractions of one (see MovingSurface.OffsetsAt).
+        float ripples()
+        {
+            vec2 here = fragWorldPosition.xz / surfaceScale;
+            vec2 a = (here - surfaceOffsets.xy) * 6.2831853;
+            vec2 b = (here - surfaceOffsets.zw) * 6.2831853;
+            return 0.5 * (sin(a.x + 0.9 * sin(a.y)) + sin(2.0 * b.y - b.x + 0.7 * sin(b.x + b.y)));
+        }
+        #endif
         void main()
         {
             vec4 color = texture(texture0, fragTexCoord) * fragColor;
             vec3 normal = normalize(fragNormal);
+        #ifdef MOVING
+            float wave = ripples();
+            color.rgb = mix(color.rgb, surfaceCrest.rgb, surfaceCrest.a * smoothstep(0.25, 0.95, wave));
+        #endif
         #ifdef PER_PIXEL
             vec3 ambient = mix(mix(ambientGround, ambientSky, normal.y * 0.5 + 0.5), ambientSky, softLit);
             float facing = max(dot(normal, toSun), 0.0);
@@ -124,8 +146,17 @@ internal sealed unsafe class LitShader : IDisposable
             }
 
             color.rgb *= light;
+        #ifdef MOVING
+            // The sun's reflection, broken up by the waves.
+            vec3 halfway = normalize(toSun + normalize(cameraPosition - fragWorldPosition));
+            color.rgb += sunColor * (surfaceGlint * (0.35 + 0.65 * wave * wave) * pow(max(dot(normal, halfway), 0.0), 40.0));
+        #endif
             float fog = clamp((distance(fragWorldPosition, cameraPosition) - fogShape.x) * fogShape.y, 0.0, 1.0) * fogShape.z;
             finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
+        #ifdef MOVING
+            // Its own light: the fog hides it only towards the fog's end.
+            finalColor.rgb += surfaceGlow * (1.0 - fog * fog);
+        #endif
         }
         """;
 
@@ -147,6 +178,11 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int worldToShadow;
     private readonly int shadowStrength;
     private readonly int shadowTexel;
+    private readonly int surfaceOffsets;
+    private readonly int surfaceScale;
+    private readonly int surfaceCrest;
+    private readonly int surfaceGlint;
+    private readonly int surfaceGlow;
 
     private LitShader(uint id)
     {
@@ -169,6 +205,11 @@ internal sealed unsafe class LitShader : IDisposable
         worldToShadow = Uniform("worldToShadow");
         shadowStrength = Uniform("shadowStrength");
         shadowTexel = Uniform("shadowTexel");
+        surfaceOffsets = Uniform("surfaceOffsets");
+        surfaceScale = Uniform("surfaceScale");
+        surfaceCrest = Uniform("surfaceCrest");
+        surfaceGlint = Uniform("surfaceGlint");
+        surfaceGlow = Uniform("surfaceGlow");
         PositionAttribute = Attribute("vertexPosition");
         UvAttribute = Attribute("vertexTexCoord");
         NormalAttribute = Attribute("vertexNormal");
@@ -186,9 +227,9 @@ internal sealed unsafe class LitShader : IDisposable
     public uint ColorAttribute { get; }
 
     /// <exception cref="InvalidOperationException">The GPU driver did not compile or link it.</exception>
-    public static LitShader Load(bool perPixel)
+    public static LitShader Load(bool perPixel, bool moving)
     {
-        var header = perPixel ? "#version 330\n#define PER_PIXEL\n" : "#version 330\n";
+        var header = "#version 330\n" + (perPixel ? "#define PER_PIXEL\n" : string.Empty) + (moving ? "#define MOVING\n" : string.Empty);
         var fragment = FragmentSource.Replace("LIGHT_CAPACITY", NearestLights.Capacity.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         return new(ShaderCode.Compile(header + VertexSource, header + fragment, "world shader"));
     }
@@ -236,6 +277,19 @@ internal sealed unsafe class LitShader : IDisposable
     {
         ShaderCode.SetFloat(this.unlit, unlit ? 1f : 0f);
         ShaderCode.SetFloat(this.softLit, softLit ? 1f : 0f);
+    }
+
+    /// <summary>How the next draws move and glow, as <paramref name="surface"/> stands at <paramref name="time"/>; for the moving variant only.</summary>
+    public void SetSurface(MovingSurface surface, float time)
+    {
+        var offsets = surface.OffsetsAt(time);
+        Rlgl.SetUniform(surfaceOffsets, &offsets, (int)ShaderUniformDataType.Vec4, 1);
+        ShaderCode.SetFloat(surfaceScale, surface.Scale);
+        var crest = surface.Crest;
+        var crestValues = new Vector4(crest.R, crest.G, crest.B, crest.A);
+        Rlgl.SetUniform(surfaceCrest, &crestValues, (int)ShaderUniformDataType.Vec4, 1);
+        ShaderCode.SetFloat(surfaceGlint, surface.Glint);
+        ShaderCode.SetColor(surfaceGlow, surface.Glow);
     }
 
     public void Dispose() => Rlgl.UnloadShaderProgram(Id);

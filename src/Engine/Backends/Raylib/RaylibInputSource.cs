@@ -20,6 +20,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     private static readonly KeyboardKey[] KeyboardKeys = MapAll<Key, KeyboardKey>(ToRaylib);
     private static readonly RaylibGamepadButton[] GamepadButtons = MapAll<GamepadButton, RaylibGamepadButton>(ToRaylib);
+    private static readonly Key[] KeysByRaylibCode = ReverseMap(KeyboardKeys);
 
     private readonly Touch[] touches = new Touch[MaxTouches];
 
@@ -65,6 +66,34 @@ internal sealed class RaylibInputSource : IInputSource
         {
             state.SetKey((Key)i, IsKeyDown(KeyboardKeys[i]));
         }
+
+        // A key pressed and let go between two frames (a quick tap during a slow frame) is only in
+        // raylib's queue of presses: it counts as held for this frame, so the tap is not lost.
+        for (var code = GetKeyPressed(); code > 0; code = GetKeyPressed())
+        {
+            if (code < KeysByRaylibCode.Length && KeysByRaylibCode[code] != Key.None)
+            {
+                state.SetKey(KeysByRaylibCode[code], true);
+            }
+        }
+    }
+
+    /// <summary>The engine's key for each raylib key code (Key.None for codes it does not use).</summary>
+    private static Key[] ReverseMap(KeyboardKey[] keys)
+    {
+        var largest = 0;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            largest = Math.Max(largest, (int)keys[i]);
+        }
+
+        var table = new Key[largest + 1];
+        for (var i = 1; i < keys.Length; i++)
+        {
+            table[(int)keys[i]] = (Key)i;
+        }
+
+        return table;
     }
 
     private static void PollMouse(InputState state)
@@ -158,6 +187,10 @@ internal sealed class RaylibInputSource : IInputSource
         GamepadButton.RightStickPress => RaylibGamepadButton.RightThumb,
         GamepadButton.Start => RaylibGamepadButton.MiddleRight,
         GamepadButton.Select => RaylibGamepadButton.MiddleLeft,
+        GamepadButton.DPadUp => RaylibGamepadButton.LeftFaceUp,
+        GamepadButton.DPadDown => RaylibGamepadButton.LeftFaceDown,
+        GamepadButton.DPadLeft => RaylibGamepadButton.LeftFaceLeft,
+        GamepadButton.DPadRight => RaylibGamepadButton.LeftFaceRight,
         _ => throw new ArgumentOutOfRangeException(nameof(button), button, "No raylib button for this button."),
     };
 }

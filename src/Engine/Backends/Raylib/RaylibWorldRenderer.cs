@@ -30,20 +30,27 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
     private readonly RenderingSystem? world;
     private readonly LitShader vertexLit;
     private readonly LitShader pixelLit;
+    private readonly LitShader vertexLitMoving;
+    private readonly LitShader pixelLitMoving;
     private readonly SkyShader sky;
     private readonly GpuTextures textures = new();
     private readonly List<GeometryPage> sentPages = new();
     private readonly Func<GeometryPage, GpuPage> gpuOf;
     private LitShader shader;
+    private LitShader movingShader;
+    private float surfaceTime;
     private ShadowMap? shadowMap;
     private bool shadowsUnavailable;
 
     public RaylibWorldRenderer(RenderingSystem? world)
     {
         this.world = world;
-        vertexLit = LitShader.Load(perPixel: false);
-        pixelLit = LitShader.Load(perPixel: true);
+        vertexLit = LitShader.Load(perPixel: false, moving: false);
+        pixelLit = LitShader.Load(perPixel: true, moving: false);
+        vertexLitMoving = LitShader.Load(perPixel: false, moving: true);
+        pixelLitMoving = LitShader.Load(perPixel: true, moving: true);
         shader = vertexLit;
+        movingShader = vertexLitMoving;
         gpuOf = GpuOf;
         sky = new SkyShader();
         if (world is not null)
@@ -66,7 +73,10 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
 
         world.FramesDrawn++;
         world.PrepareFrame();
-        shader = world.Quality == RenderQuality.Low ? vertexLit : pixelLit;
+        var perPixel = world.Quality != RenderQuality.Low;
+        shader = perPixel ? pixelLit : vertexLit;
+        movingShader = perPixel ? pixelLitMoving : vertexLitMoving;
+        surfaceTime = world.SurfaceTime;
         KeepShadowMapOf(world.Quality.ShadowMapSize);
         world.SunCastsShadows = shadowMap is not null;
         textures.ReleaseDisposed();
@@ -95,7 +105,7 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         if (shadowMap is not null)
         {
             var focus = screenCamera.Transform.Position + (screenCamera.Transform.Forward * ShadowFocusAhead);
-            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, gpuOf, GetRenderWidth(), GetRenderHeight());
+            shadowMap.Draw(ShadowBox.Fit(focus, world.Settings.SunDirection, ShadowHalfSize, ShadowReach, shadowMap.Size), pass.Commands, world.States, gpuOf, GetRenderWidth(), GetRenderHeight());
             RestoreRaylibState();
         }
     }
@@ -121,6 +131,8 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
         textures.Dispose();
         vertexLit.Dispose();
         pixelLit.Dispose();
+        vertexLitMoving.Dispose();
+        pixelLitMoving.Dispose();
         sky.Dispose();
     }
 
@@ -181,6 +193,8 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
             textures.SampledId(world.States[commands[i].StateId].Texture);
         }
 
+        movingShader.Begin(pass, world.Settings);
+        movingShader.SetShadows(shadowMap);
         shader.Begin(pass, world.Settings);
         shader.SetShadows(shadowMap);
         Rlgl.EnableDepthTest();
@@ -260,8 +274,13 @@ internal sealed class RaylibWorldRenderer : IRenderTargetReader, IDisposable
 
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(textures.SampledId(state.Texture));
-        Rlgl.EnableShader(shader.Id);
-        shader.SetLighting(state.Unlit, state.SoftLit);
+        var program = state.Surface is null ? shader : movingShader;
+        Rlgl.EnableShader(program.Id);
+        program.SetLighting(state.Unlit, state.SoftLit);
+        if (state.Surface is { } surface)
+        {
+            program.SetSurface(surface, surfaceTime);
+        }
     }
 
     private GpuPage GpuOf(GeometryPage page)

@@ -96,11 +96,12 @@ internal sealed unsafe partial class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// Draws the depth of the opaque geometry of <paramref name="casters"/> seen from the sun over
+    /// Draws the depth of the opaque geometry of <paramref name="casters"/> that casts shadows (see
+    /// <paramref name="states"/>), seen from the sun over
     /// <paramref name="box"/>; leaves the screen's framebuffer and a viewport of
     /// <paramref name="screenWidth"/> by <paramref name="screenHeight"/> bound.
     /// </summary>
-    public void Draw(ShadowBox box, ReadOnlySpan<GeometryBatch> casters, Func<GeometryPage, GpuPage> gpuOf, int screenWidth, int screenHeight)
+    public void Draw(ShadowBox box, ReadOnlySpan<GeometryBatch> casters, RenderStates states, Func<GeometryPage, GpuPage> gpuOf, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
@@ -115,7 +116,7 @@ internal sealed unsafe partial class ShadowMap : IDisposable
         Rlgl.SetUniformMatrix(worldToShadow, Matrix4x4.Transpose(box.WorldToClip));
         for (var i = 0; i < casters.Length; i++)
         {
-            if (casters[i].Queue < RenderQueue.Shadows && box.MayHold(casters[i].Page.Bounds))
+            if (casters[i].Queue < RenderQueue.Shadows && states[casters[i].StateId].CastsShadows && box.MayHold(casters[i].Page.Bounds))
             {
                 gpuOf(casters[i].Page).Draw(casters[i].FirstIndex, casters[i].IndexCount);
             }

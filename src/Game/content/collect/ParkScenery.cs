@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Art;
 
 namespace Game.Content.Collect;
 
@@ -18,7 +19,7 @@ internal sealed class ParkScenery(CollectMap map, float half)
 
     private readonly MapProps props = new(map.Root, Seed);
     private readonly Material paving = new(Color.FromBytes(226, 216, 196), "Path");
-    private readonly Material water = new(Color.FromBytes(80, 150, 220), "Pond");
+    private readonly Material water = SurfaceMaterials.Water(Color.FromBytes(80, 150, 220), "Pond");
     private readonly Material stone = new(Color.FromBytes(170, 168, 160), "Stone");
     private readonly Material wood = new(Color.FromBytes(176, 120, 72), "Wood");
     private readonly Material darkWood = new(Color.FromBytes(120, 80, 50), "Dark wood");

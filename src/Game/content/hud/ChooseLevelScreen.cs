@@ -34,7 +34,8 @@ internal static class ChooseLevelScreen
             UiFactory.Button(levels[i].SceneName, card, caption, new Vector2(0.5f, 0f), position + new Vector2(ButtonSize.X / 2f, 0f), ButtonSize, Palette.Dusk, () => canvas.OpenGameScene(index));
         }
 
-        HudScreens.Button("Close", card, "Close", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(400f, 110f), Palette.Stop, () => screen.SetActive(false));
+        var close = HudScreens.Button("Close", card, "Close", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(400f, 110f), Palette.Stop, () => screen.SetActive(false));
+        screen.GetComponent<FocusScope>()!.BackButton = close;
         screen.SetActive(false);
         return screen;
     }

@@ -53,6 +53,9 @@ public sealed class GameHud
     public static GameHud Build(IReadOnlyList<RacePrefsSet.RaceLevel> levels)
     {
         var canvas = UiFactory.Canvas("Game Canvas", HudSortOrder);
+
+        // The keys that would move the focus ring steer the player here; only the screens over the HUD take focus.
+        FocusScope.On(canvas.GameObject).Navigable = false;
         canvas.GameObject.AddComponent<ToggleUI>().canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
         var gameCanvas = canvas.GameObject.AddComponent<GameCanvas>();
         var time = canvas.GameObject.AddComponent<GameTimeController>();

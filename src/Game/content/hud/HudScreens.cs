@@ -13,7 +13,7 @@ internal static class HudScreens
     public static readonly Color Dim = Color.FromBytes(6, 8, 24, 225);
     public static readonly Color Card = Color.FromBytes(32, 44, 110);
 
-    /// <summary>A full-screen object under <paramref name="parent"/> with a dim backdrop and a card of <paramref name="cardSize"/>.</summary>
+    /// <summary>A full-screen object under <paramref name="parent"/> with a dim backdrop and a card of <paramref name="cardSize"/>; while it shows, the focus ring keeps to it.</summary>
     public static (GameObject Screen, Transform Card) Modal(string name, Transform parent, Vector2 cardSize)
     {
         var screen = UiRect.Create(name, parent);
@@ -23,6 +23,7 @@ internal static class HudScreens
         var card = UiFactory.Panel("Card", screen.Transform, Centre, Vector2.Zero, cardSize, Card, cornerRadius: 40f);
         card.OutlineColor = Palette.Dusk;
         card.OutlineWidth = 4f;
+        FocusScope.On(screen.GameObject).Modal = true;
         return (screen.GameObject, card.Transform);
     }
 

@@ -44,6 +44,9 @@ internal static class LoseScreens
         HudScreens.VideoBadge(skip);
         var retry = HudScreens.Button("Continue", card, "SkipNoThanks", bottom, new Vector2(0f, -50f), new Vector2(420f, 100f), Palette.Dusk, () => canvas.AfterLoseScreenChoose(1));
         canvas.continueButtonCanvasGroup = retry.GameObject.AddComponent<CanvasGroup>();
+        var focus = screen.GetComponent<FocusScope>()!;
+        focus.MainControl = retry;
+        focus.BackButton = retry;
         screen.SetActive(false);
         return screen;
     }

@@ -41,6 +41,9 @@ internal static class PauseCard
         var ghost = GhostToggleItem(card);
         var leave = Item("Menu", card, "PauseLeave", ItemSize, Palette.Stop, pause.LeaveToMenu);
         pause.settingsButton = settings.GameObject;
+        var focus = screen.GetComponent<FocusScope>()!;
+        focus.MainControl = resume;
+        focus.BackButton = resume;
 
         var column = screen.AddComponent<ButtonColumn>();
         column.card = card.GameObject.GetComponent<UiRect>();

@@ -27,6 +27,7 @@ public static class PlayerControls
     public static Built Build(bool showSkinButton = true)
     {
         var canvas = UiFactory.Canvas("Player Controls", sortOrder: 5);
+        FocusScope.On(canvas.GameObject).Navigable = false;
         var dragArea = UiFactory.Backdrop(canvas.Transform, Color.Clear);
         dragArea.RaycastTarget = true;
         var drag = dragArea.GameObject.AddComponent<InputCamera>();

@@ -48,7 +48,7 @@ internal static class WinScreens
         var extra = HudScreens.Button("Extra coins", card, "WinExtraCoins", bottom, new Vector2(0f, -180f), new Vector2(640f, 120f), Palette.Sun, screens.ShowAdForReward);
         extra.GetComponentInChildren<Label>()!.Color = Palette.Night;
         HudScreens.VideoBadge(extra);
-        HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -40f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
+        screen.GetComponent<FocusScope>()!.MainControl = HudScreens.Button("Continue", card, "WinContinue", bottom, new Vector2(0f, -40f), new Vector2(440f, 110f), Palette.Go, screens.RestartGame);
 
         // Over the card, touching nothing.
         confetti.Stretch();

@@ -79,7 +79,10 @@ internal static class CharacterShopPanel
         content.CharacterButton = ListTile("Character Button");
         content.MenuButton = ListTile("Clothing Button");
 
-        Captioned("Back", block.Transform, "ShopBack", BottomLeft, new Vector2(Margin, -40f), new Vector2(340f, 120f), Palette.Dusk, () => menu.OpenShop(false));
+        var back = Captioned("Back", block.Transform, "ShopBack", BottomLeft, new Vector2(Margin, -40f), new Vector2(340f, 120f), Palette.Dusk, () => menu.OpenShop(false));
+        var focus = FocusScope.On(block.GameObject);
+        focus.MainControl = content.MainMenuPersImages[0].GetComponentInParent<Button>();
+        focus.BackButton = back;
         return block.Rect;
     }
 

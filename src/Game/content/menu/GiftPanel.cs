@@ -64,8 +64,12 @@ internal static class GiftPanel
         amount.Rect.Place(TopCenter, new Vector2(90f, 165f), new Vector2(260f, 120f));
 
         var size = new Vector2(360f, 130f);
-        Captioned("Take", card.Transform, "GiftTake", BottomLeft, new Vector2(50f, -50f), size, Palette.Dusk, gift.CloseWindow);
+        var take = Captioned("Take", card.Transform, "GiftTake", BottomLeft, new Vector2(50f, -50f), size, Palette.Dusk, gift.CloseWindow);
         Captioned("Double", card.Transform, "GiftDouble", BottomRight, new Vector2(-50f, -50f), size, Palette.Go, gift.WatchAdForDouble);
+        var focus = FocusScope.On(shade.GameObject);
+        focus.Modal = true;
+        focus.MainControl = take;
+        focus.BackButton = take;
         return group;
     }
 }

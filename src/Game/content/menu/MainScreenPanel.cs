@@ -32,6 +32,7 @@ internal static class MainScreenPanel
         Captioned("Settings", canvas.Transform, "MenuSettings", TopLeft, new Vector2(40f, 40f), new Vector2(340f, 110f), Palette.Dusk, () => menu.OpenSettings(true));
         Captioned("Characters", canvas.Transform, "MenuCharacters", BottomLeft, new Vector2(40f, -40f), new Vector2(440f, 140f), Palette.Dusk, () => menu.OpenShop(true));
         var play = Captioned("Play", canvas.Transform, "MenuPlay", BottomRight, new Vector2(-40f, -40f), new Vector2(480f, 170f), Palette.Go, menu.OpenGameScene);
+        FocusScope.On(canvas.GameObject).MainControl = play;
         return (group, play);
     }
 }

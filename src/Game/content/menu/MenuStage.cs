@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Game.Content.Menu;
 
 /// <summary>
-/// The 3D stage behind the menu's screens: an evening sky, a floor, a turntable with the
+/// The 3D stage behind the menu's screens: an evening sky over a little park (<see cref="MenuBackdrop"/>), a turntable with the
 /// character's place on it, and the camera, set so the character stands right of the screen's
 /// centre, clear of the character shop's left panel.
 /// </summary>
@@ -27,10 +27,10 @@ internal static class MenuStage
         settings.SunDirection = new Vector3(0.35f, -1f, 0.55f);
         settings.Fog = true;
         settings.FogColor = settings.Sky.Horizon;
-        settings.FogStartDistance = 18f;
-        settings.FogEndDistance = 60f;
+        settings.FogStartDistance = 25f;
+        settings.FogEndDistance = 110f;
 
-        Solid("Floor", Mesh.Cube, new Vector3(0f, -0.6f, 6f), new Vector3(60f, 1f, 40f), Color.FromBytes(64, 82, 160));
+        MenuBackdrop.Build();
         Solid("Turntable", Mesh.Cylinder, new Vector3(0f, -0.2f, 0f), new Vector3(2.6f, 0.2f, 2.6f), Color.FromBytes(255, 196, 40));
         Solid("Turntable Rim", Mesh.Cylinder, new Vector3(0f, -0.26f, 0f), new Vector3(2.9f, 0.12f, 2.9f), Color.FromBytes(214, 150, 20));
 

@@ -54,7 +54,10 @@ internal static class SettingsBlockPanel
 
         var buttonSize = new Vector2(420f, 120f);
         Captioned("Quit", panel.Transform, "Quit", BottomLeft, new Vector2(60f, -40f), buttonSize, Palette.Stop, menu.Exit);
-        Captioned("Close", panel.Transform, "Close", BottomRight, new Vector2(-60f, -40f), buttonSize, Palette.Go, () => menu.OpenSettings(false));
+        var close = Captioned("Close", panel.Transform, "Close", BottomRight, new Vector2(-60f, -40f), buttonSize, Palette.Go, () => menu.OpenSettings(false));
+        var focus = FocusScope.On(panel.GameObject);
+        focus.MainControl = music;
+        focus.BackButton = close;
         return panel.Rect;
     }
 

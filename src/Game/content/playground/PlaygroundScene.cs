@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -92,6 +93,7 @@ public static class PlaygroundScene
     private static void BuildInterface(GameObject world)
     {
         var canvas = UiFactory.Canvas("Playground Canvas", sortOrder: 10);
+        FocusScope.On(canvas.GameObject).Navigable = false;
         // Narrow enough to leave room for the buttons on the right on a 4:3 screen.
         SceneCaption.Build(canvas.Transform, "PlaygroundTitle", 64f, "PlaygroundAbout", 34f, new Vector2(640f, 250f));
 

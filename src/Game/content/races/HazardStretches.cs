@@ -7,6 +7,7 @@ using Game.Effects;
 using Game.Modes;
 using Game.Obstacles;
 using Move = Game.Bots.BotsController.MovementType;
+using Game.Content.Art;
 
 namespace Game.Content.Races;
 
@@ -99,7 +100,7 @@ internal sealed class HazardStretches(TrackGround ground)
         EngineObject.Destroy(holder, BallLifetime);
     });
 
-    private readonly Material lava = ObstacleParts.Glowing(LavaColor, "Lava");
+    private readonly Material lava = SurfaceMaterials.Lava(LavaColor, "Lava");
     private int pistons;
 
     private TrackPaint Paint => ground.Paint;

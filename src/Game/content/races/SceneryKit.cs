@@ -36,7 +36,14 @@ internal sealed class SceneryKit(Transform root, int seed)
     public GameObject Shape(string name, Mesh mesh, Vector3 centre, Vector3 size, Material material) =>
         TrackBlocks.Shape(name, Root, mesh, centre, size, material);
 
-    /// <summary>A flat ground <paramref name="width"/> wide whose top lies at <paramref name="level"/>, under a track running along +Z from 0 to <paramref name="trackLength"/> and well past both ends.</summary>
-    public GameObject Ground(string name, float level, float width, float trackLength, Material material) =>
-        Shape(name, Mesh.Cube, new Vector3(0f, level - 0.5f, trackLength / 2f), new Vector3(width, 1f, trackLength + GroundOverhang), material);
+    /// <summary>
+    /// A flat ground <paramref name="width"/> wide whose top lies at <paramref name="level"/>, under a
+    /// track running along +Z from 0 to <paramref name="trackLength"/> and well past both ends. Its
+    /// material casts no shadow: nothing lies under the ground for it to fall on.
+    /// </summary>
+    public GameObject Ground(string name, float level, float width, float trackLength, Material material)
+    {
+        material.CastsShadows = false;
+        return Shape(name, Mesh.Cube, new Vector3(0f, level - 0.5f, trackLength / 2f), new Vector3(width, 1f, trackLength + GroundOverhang), material);
+    }
 }

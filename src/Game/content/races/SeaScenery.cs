@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Art;
 
 namespace Game.Content.Races;
 
@@ -23,7 +24,7 @@ internal sealed class SeaScenery
     private static readonly Color Cloud = Color.FromBytes(255, 255, 255);
 
     private readonly SceneryKit kit;
-    private readonly Material water = new(Water, "Sea");
+    private readonly Material water = SurfaceMaterials.Water(Water, "Sea");
     private readonly Material sand = new(Sand, "Sand");
     private readonly Material grass = new(Grass, "Hill");
     private readonly Material bark = new(Bark, "Palm trunk");

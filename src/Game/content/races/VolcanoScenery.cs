@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Obstacles;
+using Game.Content.Art;
 
 namespace Game.Content.Races;
 
@@ -24,7 +25,7 @@ internal static class VolcanoScenery
         var kit = new SceneryKit(seed);
         var basalt = new Material(Color.FromBytes(46, 40, 44), "Basalt");
         var crust = new Material(Color.FromBytes(78, 52, 48), "Crust");
-        var glow = ObstacleParts.Glowing(Color.FromBytes(255, 120, 30), "Lava field");
+        var glow = SurfaceMaterials.Lava(Color.FromBytes(255, 120, 30), "Lava field");
         var smoke = new Material(Color.FromBytes(70, 62, 66), "Smoke");
         kit.Ground("Lava field", LavaLevel, 700f, trackLength, glow);
 

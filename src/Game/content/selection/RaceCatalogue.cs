@@ -19,17 +19,17 @@ public static class RaceCatalogue
 {
     public static IReadOnlyList<RaceEntry> Races { get; } =
     [
-        Entry(1, RaceOneScene.Look),
-        Entry(2, RaceTwoScene.Look),
-        Entry(3, RaceThreeScene.Look),
+        Entry(1, RaceOneScene.Look) with { Painter = TrackPictures.Sea },
+        Entry(2, RaceTwoScene.Look) with { Painter = TrackPictures.Canyon },
+        Entry(3, RaceThreeScene.Look) with { Painter = TrackPictures.Volcano },
         Entry(4, RaceFourScene.Look) with { Painter = CellFloorPicture.Paint },
-        Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))),
+        Entry(5, Look(Rgb(150, 206, 255), Rgb(150, 100, 60), Rgb(96, 176, 64), Rgb(134, 96, 62), Rgb(140, 140, 146))) with { Painter = TrackPictures.Blocks },
         Entry(6, RaceSixScene.Look) with { Painter = MazePicture.Paint },
         Entry(7, Collect.RaceSevenScene.Look) with { Painter = CollectPictures.Desert },
         Entry(8, Collect.RaceEightScene.Look) with { Painter = CollectPictures.Park },
-        Entry(9, RaceNineScene.Look),
+        Entry(9, RaceNineScene.Look) with { Painter = TrackPictures.Summit },
         Entry(10, RaceTenScene.Look) with { Painter = QuizRacePictures.PictureQuiz },
-        Entry(11, RaceElevenScene.Look),
+        Entry(11, RaceElevenScene.Look) with { Painter = TrackPictures.Meadow },
         Entry(12, RaceTwelveScene.Look) with { Painter = ForestPicture.Card },
         Entry(13, RaceThirteenScene.Look) with { Painter = QuizRacePictures.SoundQuiz },
     ];

@@ -74,7 +74,11 @@ public static class SelectGameScene
             cell.SetAnchors(new Vector2(column / Columns, (float)row / rows), new Vector2((column + 1f) / Columns, (row + 1f) / rows));
             cell.AnchoredPosition = Vector2.Zero;
             cell.SizeDelta = new Vector2(-CardGap);
-            RaceCard.Build(cell, races[i], sound, comingSoon, names);
+            var card = RaceCard.Build(cell, races[i], sound, comingSoon, names);
+            if (i == 0)
+            {
+                FocusScope.On(grid.GameObject).MainControl = card.button;
+            }
         }
     }
 }

@@ -27,7 +27,7 @@ public static class ShopScene
     {
         var canvas = UiFactory.Canvas("Shop Canvas", SortOrder);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
-        var (_, card) = HudScreens.Modal("Coin shop", canvas.Transform, new Vector2(1000f, 840f));
+        var (screen, card) = HudScreens.Modal("Coin shop", canvas.Transform, new Vector2(1000f, 840f));
         HudScreens.Text("Title", card, "ShopTitle", 26f, 72f, 900f, bold: true).Color = Palette.Sun;
         CoinBalance.Build(card, Top, new Vector2(0f, 140f), openShop: null);
 
@@ -43,13 +43,14 @@ public static class ShopScene
             controller.sceneToLoadOnExit = SceneNames.SelectGame;
         }
 
-        BuildOffer(card, scene.AddComponent<CoinsForAd>());
+        // The back key closes the shop through its scene controller.
+        screen.GetComponent<FocusScope>()!.MainControl = BuildOffer(card, scene.AddComponent<CoinsForAd>());
         var close = scene.AddComponent<Close>();
         HudScreens.Button("Close", card, "Close", Top, new Vector2(0f, 690f), new Vector2(420f, 110f), Palette.Dusk, close.TryClose);
     }
 
     /// <summary>A big button: a pile of coins, how many a video pays, and the video badge.</summary>
-    private static void BuildOffer(Transform card, CoinsForAd coins)
+    private static Button BuildOffer(Transform card, CoinsForAd coins)
     {
         coins.amount = CoinsPerVideo;
         var offer = UiFactory.Button("Coins for a video", card, string.Empty, Top, new Vector2(0f, 290f), new Vector2(640f, 340f), Palette.Go, coins.WatchAd);
@@ -67,5 +68,6 @@ public static class ShopScene
         var watch = UiFactory.Localized(UiFactory.Label("Watch", offer.Transform, string.Empty, 48f, bold: true), "ShopWatchVideo");
         watch.Rect.Place(Top, new Vector2(0f, 210f), new Vector2(580f, 90f));
         HudScreens.VideoBadge(offer);
+        return offer;
     }
 }

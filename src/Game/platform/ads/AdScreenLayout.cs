@@ -24,6 +24,7 @@ internal static class AdScreenLayout
         var canvas = UiFactory.Canvas(name, sortOrder);
         canvas.GameObject.DontDestroyOnLoad();
         UiFactory.Backdrop(canvas.Transform, Dim).RaycastTarget = true;
+        FocusScope.On(canvas.GameObject).Modal = true;
         return canvas;
     }
 
@@ -66,7 +67,16 @@ internal static class AdScreenLayout
         return pill;
     }
 
-    /// <summary>A round close button hanging over the top-right corner of <paramref name="card"/>.</summary>
-    public static Button CloseButton(Transform card, Action onClick) =>
-        UiFactory.Button("Close", card, "✕", TopRight, new Vector2(40f, -40f), new Vector2(110f, 110f), Palette.Stop, onClick);
+    /// <summary>A round close button hanging over the top-right corner of <paramref name="card"/>; focus starts on it and the back key presses it.</summary>
+    public static Button CloseButton(Transform card, Action onClick)
+    {
+        var close = UiFactory.Button("Close", card, "✕", TopRight, new Vector2(40f, -40f), new Vector2(110f, 110f), Palette.Stop, onClick);
+        if (card.GameObject.GetComponentInParent<FocusScope>() is { } focus)
+        {
+            focus.MainControl = close;
+            focus.BackButton = close;
+        }
+
+        return close;
+    }
 }

@@ -52,6 +52,10 @@ public sealed class ReviewDialog : Behaviour
 
         var notNow = UiFactory.Button("Not now", card.Transform, string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(360f, 100f), Palette.Dusk, dialog.Dismiss);
         UiFactory.Localized(notNow.GetComponentInChildren<Label>()!, "ReviewNotNow");
+        var focus = FocusScope.On(canvas.GameObject);
+        focus.Modal = true;
+        focus.MainControl = notNow;
+        focus.BackButton = notNow;
         return dialog;
     }
 

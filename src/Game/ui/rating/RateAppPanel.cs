@@ -34,6 +34,10 @@ public static class RateAppPanel
         UiFactory.Localized(rate.GetComponentInChildren<Label>()!, "RateAppRate");
         var later = UiFactory.Button("Later", card.Transform, string.Empty, new Vector2(0.5f, 1f), new Vector2(-190f, -50f), new Vector2(360f, 120f), Palette.Night, () => panel.Close(false));
         UiFactory.Localized(later.GetComponentInChildren<Label>()!, "RateAppLater");
+        var focus = FocusScope.On(canvas.GameObject);
+        focus.Modal = true;
+        focus.MainControl = rate;
+        focus.BackButton = later;
         return panel;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Art;
 
 namespace Game.Content.Races.Craft;
 
@@ -33,7 +34,8 @@ internal sealed class CraftScenery
         dirt = new Material("Dirt") { MainTexture = textures.Dirt };
         log = new Material("Log") { MainTexture = textures.Log };
         leaves = new Material("Leaves") { MainTexture = textures.Leaves };
-        water = new Material("Water") { MainTexture = textures.Water };
+        water = SurfaceMaterials.Water(Color.White, "Water");
+        water.MainTexture = textures.Water;
         cloud.EnableKeyword(Material.UnlitKeyword);
     }
 

@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -87,6 +88,7 @@ public static class RaceSixScene
     private static void DeveloperButton()
     {
         var canvas = UiFactory.Canvas("Developer", GameHud.HudSortOrder);
+        FocusScope.On(canvas.GameObject).Navigable = false;
         var change = canvas.GameObject.AddComponent<DEVChangeLevel>();
         UiFactory.Button(NextMazeButton, canvas.Transform, NextMazeButton, Vector2.Zero, new Vector2(40f, 170f), new Vector2(230f, 70f), Palette.Dusk, change.ChangeLevel);
     }

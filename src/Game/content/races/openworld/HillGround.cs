@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Game.Modes;
 using Game.Obstacles;
 using static Game.Content.Races.OpenWorld.HillLayout;
+using Game.Content.Art;
 
 namespace Game.Content.Races.OpenWorld;
 
@@ -36,7 +37,7 @@ internal sealed class HillGround(Transform root, TrackPaint paint)
     private readonly Material paving = new(Color.FromBytes(222, 214, 196), "Paving");
     private readonly Material spawnPad = new(Color.FromBytes(255, 236, 120), "Spawn pad");
     private readonly Material rock = new(Color.FromBytes(146, 100, 70), "Rock band");
-    private readonly Material lake = new(Color.FromBytes(86, 150, 205), "Lake");
+    private readonly Material lake = SurfaceMaterials.Water(Color.FromBytes(86, 150, 205), "Lake");
 
     /// <summary>The bots' plaza: the top of this object is where they appear.</summary>
     public GameObject? BotPlazaArea { get; private set; }

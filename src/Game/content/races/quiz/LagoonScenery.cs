@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Races.Generated;
 using Game.Core;
+using Game.Content.Art;
 
 namespace Game.Content.Races.Quiz;
 
@@ -25,7 +26,7 @@ internal sealed class LagoonScenery : SceneModule
 
     public int seed = 13;
 
-    private readonly Material water = new(Color.FromBytes(40, 186, 206), "Lagoon");
+    private readonly Material water = SurfaceMaterials.Water(Color.FromBytes(40, 186, 206), "Lagoon");
     private readonly Material shallows = new(Color.FromBytes(110, 220, 214), "Shallows");
     private readonly Material sand = new(Color.FromBytes(246, 226, 170), "Sand");
     private readonly Material column = new(Color.FromBytes(214, 184, 136), "Sandstone column");
