@@ -52,6 +52,7 @@ public sealed class RacePause : Behaviour
 
         IsOpen = true;
         pauseForFocus = false;
+        Log.Info("[Pause] Paused");
         time?.Pause();
         settingsButton?.SetActive(OpenSettings is not null);
         screen?.SetActive(true);
@@ -65,6 +66,7 @@ public sealed class RacePause : Behaviour
         }
 
         IsOpen = false;
+        Log.Info("[Pause] Resumed");
         screen?.SetActive(false);
         time?.Unpause();
     }
@@ -103,7 +105,12 @@ public sealed class RacePause : Behaviour
                 Resume();
             }
         }
-        else if ((pauseForFocus || RaceKeys.IsPausePressed()) && CanOpen)
+        else if (pauseForFocus && CanOpen)
+        {
+            Log.Info("[Pause] The window lost the focus");
+            Open();
+        }
+        else if (RaceKeys.IsPausePressed() && CanOpen)
         {
             // Taken only when it pauses, so the press still reaches a shop or a screen over the race.
             Runtime.Current.Input.TakeBack();

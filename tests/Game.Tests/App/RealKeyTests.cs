@@ -6,7 +6,8 @@ namespace Game.Tests.App;
 
 /// <summary>
 /// The game in a real window under Xvfb, played with real X key events sent by xdotool, so that
-/// the focus ring is driven through raylib's own keyboard reading rather than the scripted input.
+/// the focus ring and the race's pause are driven through raylib's own keyboard and focus reading
+/// rather than the scripted input.
 /// </summary>
 public sealed class RealKeyTests : IDisposable
 {
@@ -76,10 +77,45 @@ public sealed class RealKeyTests : IDisposable
         }
     }
 
-    private Process StartApp(string display)
+    [Fact]
+    public void Escape_sent_to_a_race_pauses_and_resumes_it_and_the_window_losing_the_focus_pauses_it()
+    {
+        var xdotool = VirtualDisplay.FindOnPath("xdotool") ?? throw new InvalidOperationException(
+            "This test sends real key events with xdotool, which is not installed: install the xdotool package (apt-get install xdotool).");
+        using var display = VirtualDisplay.Acquire();
+        using var app = StartApp(display.Display, "--scene", "Race 1");
+        try
+        {
+            WaitForLog(app, "[Metrics] Sending stage_start_");
+            Thread.Sleep(500);
+            var window = Run(xdotool, display.Display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
+            Run(xdotool, display.Display, "windowfocus", "--sync", window);
+
+            Press(xdotool, display.Display, "Escape");
+            WaitForLog(app, "[Pause] Paused");
+            Press(xdotool, display.Display, "Escape");
+            WaitForLog(app, "[Pause] Resumed");
+
+            // With no window manager, hiding the window takes its focus away.
+            Run(xdotool, display.Display, "windowunmap", "--sync", window);
+            WaitForLog(app, "[Pause] The window lost the focus");
+            WaitForLog(app, "[Pause] Paused", times: 2);
+        }
+        finally
+        {
+            if (!app.HasExited)
+            {
+                app.Kill();
+            }
+
+            app.WaitForExit();
+        }
+    }
+
+    private Process StartApp(string display, params string[] arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [AppPath, "--frames", "3600", "--data-dir", dataFolder])
+        var start = new ProcessStartInfo(dotnet, [AppPath, "--frames", "3600", "--data-dir", dataFolder, .. arguments])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
