@@ -28,78 +28,66 @@ public sealed class RealKeyTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_and_start_race_one()
+    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_and_start_race_one() => PlayInWindow([], (xdotool, display, app) =>
     {
-        var xdotool = VirtualDisplay.FindOnPath("xdotool") ?? throw new InvalidOperationException(
-            "This test sends real key events with xdotool, which is not installed: install the xdotool package (apt-get install xdotool).");
-        using var display = VirtualDisplay.Acquire();
-        using var app = StartApp(display.Display);
-        try
-        {
-            WaitForLog(app, "Scene \"Menu\" built");
-            Thread.Sleep(1000);
-            var window = Run(xdotool, display.Display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
-            Run(xdotool, display.Display, "windowfocus", "--sync", window);
+        WaitForLog(app, "Scene \"Menu\" built");
+        Thread.Sleep(1000);
+        FocusWindow(xdotool, display);
 
-            // The first arrow brings the ring up on Play; left to the character shop, in, and Enter on its first tab.
-            Press(xdotool, display.Display, "Down");
-            Press(xdotool, display.Display, "Left");
-            Press(xdotool, display.Display, "Return");
-            Thread.Sleep(1500);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Selecting something (0)");
+        // The first arrow brings the ring up on Play; left to the character shop, in, and Enter on its first tab.
+        Press(xdotool, display, "Down");
+        Press(xdotool, display, "Left");
+        Press(xdotool, display, "Return");
+        Thread.Sleep(1500);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Selecting something (0)");
 
-            // Escape closes the shop and focus is back on Play; on into the selection, back out with Escape, and in again.
-            Press(xdotool, display.Display, "Escape");
-            Thread.Sleep(1500);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"SelectGame\" built");
-            Press(xdotool, display.Display, "Escape");
-            WaitForLog(app, "Scene \"Menu\" built", times: 2);
-            Thread.Sleep(1000);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"SelectGame\" built", times: 2);
+        // Escape closes the shop and focus is back on Play; on into the selection, back out with Escape, and in again.
+        Press(xdotool, display, "Escape");
+        Thread.Sleep(1500);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"SelectGame\" built");
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "Scene \"Menu\" built", times: 2);
+        Thread.Sleep(1000);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"SelectGame\" built", times: 2);
 
-            // The ring starts on the first race's card.
-            Thread.Sleep(1000);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"Race 1\" built");
-            WaitForLog(app, "[Metrics] Sending stage_start_");
-        }
-        finally
-        {
-            if (!app.HasExited)
-            {
-                app.Kill();
-            }
-
-            app.WaitForExit();
-        }
-    }
+        // The ring starts on the first race's card.
+        Thread.Sleep(1000);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"Race 1\" built");
+        WaitForLog(app, "[Metrics] Sending stage_start_");
+    });
 
     [Fact]
-    public void Escape_sent_to_a_race_pauses_and_resumes_it_and_the_window_losing_the_focus_pauses_it()
+    public void Escape_sent_to_a_race_pauses_and_resumes_it_and_the_window_losing_the_focus_pauses_it() => PlayInWindow(["--scene", "Race 1"], (xdotool, display, app) =>
+    {
+        WaitForLog(app, "[Metrics] Sending stage_start_");
+        Thread.Sleep(500);
+        var window = FocusWindow(xdotool, display);
+
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "[Pause] Paused");
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "[Pause] Resumed");
+
+        // With no window manager, hiding the window takes its focus away.
+        Run(xdotool, display, "windowunmap", "--sync", window);
+        WaitForLog(app, "[Pause] The window lost the focus");
+        WaitForLog(app, "[Pause] Paused", times: 2);
+    });
+
+    /// <summary>Starts the game in a window with <paramref name="arguments"/>, lets <paramref name="play"/> send it keys with xdotool, and ends it.</summary>
+    private void PlayInWindow(string[] arguments, Action<string, string, Process> play)
     {
         var xdotool = VirtualDisplay.FindOnPath("xdotool") ?? throw new InvalidOperationException(
             "This test sends real key events with xdotool, which is not installed: install the xdotool package (apt-get install xdotool).");
         using var display = VirtualDisplay.Acquire();
-        using var app = StartApp(display.Display, "--scene", "Race 1");
+        using var app = StartApp(display.Display, arguments);
         try
         {
-            WaitForLog(app, "[Metrics] Sending stage_start_");
-            Thread.Sleep(500);
-            var window = Run(xdotool, display.Display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
-            Run(xdotool, display.Display, "windowfocus", "--sync", window);
-
-            Press(xdotool, display.Display, "Escape");
-            WaitForLog(app, "[Pause] Paused");
-            Press(xdotool, display.Display, "Escape");
-            WaitForLog(app, "[Pause] Resumed");
-
-            // With no window manager, hiding the window takes its focus away.
-            Run(xdotool, display.Display, "windowunmap", "--sync", window);
-            WaitForLog(app, "[Pause] The window lost the focus");
-            WaitForLog(app, "[Pause] Paused", times: 2);
+            play(xdotool, display.Display, app);
         }
         finally
         {
@@ -112,7 +100,15 @@ public sealed class RealKeyTests : IDisposable
         }
     }
 
-    private Process StartApp(string display, params string[] arguments)
+    /// <summary>Gives the game's window the keyboard focus; returns its id.</summary>
+    private static string FocusWindow(string xdotool, string display)
+    {
+        var window = Run(xdotool, display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
+        Run(xdotool, display, "windowfocus", "--sync", window);
+        return window;
+    }
+
+    private Process StartApp(string display, string[] arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet, [AppPath, "--frames", "3600", "--data-dir", dataFolder, .. arguments])
