@@ -18,6 +18,8 @@ internal sealed class AppArguments
           --window WxH       (window) open the window W pixels wide and H high (default 1280x720)
           --uncapped         (window) draw as fast as possible instead of at the display's rate
           --quality Q        (window) draw at quality low, medium or high for this run only
+          --settings TAB     open the settings screen on tab TAB (sound, camera, display, language,
+                             gameplay) over the scene once it is up
           --autoplay         play the race given by --scene to its win screen; exit 0 on the win,
                              3 if it is not won within --frames (default 36000) frames
           --help             show this text
@@ -35,6 +37,9 @@ internal sealed class AppArguments
     public string? DataDirectory { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The settings tab to open over the first scene; null opens none.</summary>
+    public string? SettingsTab { get; private set; }
 
     public bool Stats { get; private set; }
 
@@ -139,6 +144,20 @@ internal sealed class AppArguments
                     }
 
                     parsed.Quality = parsedQuality;
+                    break;
+                case "--settings":
+                    if (!TryValue(args, ref i, out var tab, ref error))
+                    {
+                        return null;
+                    }
+
+                    if (!Game.UI.Settings.SettingsScreen.HasPage(tab))
+                    {
+                        error = "--settings needs a tab: " + string.Join(", ", Game.UI.Settings.SettingsScreen.PageNames()) + "; not \"" + tab + "\".";
+                        return null;
+                    }
+
+                    parsed.SettingsTab = tab;
                     break;
                 case "--screenshot":
                     if (!TryValue(args, ref i, out var screenshot, ref error))

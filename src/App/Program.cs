@@ -101,6 +101,11 @@ internal static class Program
             {
                 GraphicsQuality.Apply();
             }
+            if (arguments.SettingsTab is { } tab)
+            {
+                Game.UI.Settings.SettingsOnStart.Open(arguments.Scene ?? Game.Core.SceneNames.Menu, tab);
+            }
+
             if (arguments.Scene is not { } scene)
             {
                 return true;

@@ -15,8 +15,11 @@ internal sealed class ProbeLoop : IFrameLoop
 
     public ScreenInfo Screen { get; } = new();
 
-    /// <summary>Unlimited, so the probe measures how fast the window can go.</summary>
-    public int TargetFrameRate => 0;
+    /// <summary>Unlimited unless told otherwise, so the probe measures how fast the window can go.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>A plain window without vsync, for the same reason.</summary>
+    public WindowSettings Window { get; } = new() { VSync = false };
 
     public bool QuitRequested => false;
 
@@ -30,6 +33,9 @@ internal sealed class ProbeLoop : IFrameLoop
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Called with the number of frames run so far, before each frame.</summary>
+    public Action<int>? BeforeFrame { get; set; }
+
     /// <summary><see cref="Stopwatch"/> timestamps at the end of the first and of the latest frame.</summary>
     public long FirstFrameEnd { get; private set; }
 
@@ -37,6 +43,7 @@ internal sealed class ProbeLoop : IFrameLoop
 
     public void RunFrame(float unscaledDelta, IInputSource? input, IFrameDrawer? drawer)
     {
+        BeforeFrame?.Invoke(FramesRun);
         Input.BeginFrame();
         input?.Poll(Input);
         drawer?.Draw();

@@ -18,13 +18,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--window-modes"])
+        {
+            return Guarded(WindowModeTour.Run);
+        }
+
         if (!TryParse(args, out var options, out var world, out var targetPixels, out var quality))
         {
-            Console.Error.WriteLine("usage: WindowProbe [--frames N] [--screenshot FILE] [--hidden] [--world [--target-pixels FILE] [--quality low|medium|high]]");
+            Console.Error.WriteLine("usage: WindowProbe --window-modes | [--frames N] [--screenshot FILE] [--hidden] [--world [--target-pixels FILE] [--quality low|medium|high]]");
             return 64;
         }
 
-        try
+        return Guarded(() =>
         {
             if (world)
             {
@@ -34,6 +39,15 @@ public static class Program
             {
                 RunUi(options);
             }
+        });
+    }
+
+    /// <summary>Runs <paramref name="probe"/>; 2 when no window could be opened.</summary>
+    private static int Guarded(Action probe)
+    {
+        try
+        {
+            probe();
         }
         catch (InvalidOperationException e)
         {

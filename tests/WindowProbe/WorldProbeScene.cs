@@ -200,7 +200,8 @@ internal static class WorldProbeScene
     }
 
     /// <summary>How thick the fog is at <paramref name="point"/> seen from the camera, from 0 to 1.</summary>
-    public static float FogAt(Vector3 point) => Math.Clamp((Vector3.Distance(point, CameraPosition) - FogStart) / (FogEnd - FogStart), 0f, 1f);
+    /// <summary>How much fog covers <paramref name="point"/>, with the fog's distances stretched by the quality's <paramref name="reach"/>.</summary>
+    public static float FogAt(Vector3 point, float reach) => Math.Clamp((Vector3.Distance(point, CameraPosition) - (FogStart * reach)) / ((FogEnd - FogStart) * reach), 0f, 1f);
 
     private static void GlowPatch()
     {

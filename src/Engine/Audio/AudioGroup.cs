@@ -5,4 +5,7 @@ public enum AudioGroup
 {
     Effects,
     Music,
+
+    /// <summary>The menus' and the HUD's own sounds: clicks and the like.</summary>
+    Interface,
 }

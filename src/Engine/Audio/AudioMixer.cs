@@ -16,6 +16,7 @@ public sealed class AudioMixer
     private float master = 1f;
     private float music = 1f;
     private float effects = 1f;
+    private float interfaceSounds = 1f;
 
     internal AudioMixer(Clock clock)
     {
@@ -51,6 +52,17 @@ public sealed class AudioMixer
         set
         {
             effects = Math.Clamp(value, 0f, 1f);
+            ApplyGains();
+        }
+    }
+
+    /// <summary>Scales sources of the <see cref="AudioGroup.Interface"/> group, 0..1.</summary>
+    public float InterfaceVolume
+    {
+        get => interfaceSounds;
+        set
+        {
+            interfaceSounds = Math.Clamp(value, 0f, 1f);
             ApplyGains();
         }
     }
@@ -152,7 +164,14 @@ public sealed class AudioMixer
         ApplyGain(voice);
     }
 
-    private float GainOf(Voice voice) => voice.Volume * master * (voice.Group == AudioGroup.Music ? music : effects);
+    private float GainOf(Voice voice) => voice.Volume * master * GroupVolume(voice.Group);
+
+    private float GroupVolume(AudioGroup group) => group switch
+    {
+        AudioGroup.Music => music,
+        AudioGroup.Interface => interfaceSounds,
+        _ => effects,
+    };
 
     private void ApplyGains()
     {

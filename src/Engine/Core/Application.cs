@@ -1,13 +1,27 @@
 namespace Engine.Core;
 
-/// <summary>The application as game code sees it: frame rate, data folder, quitting.</summary>
+/// <summary>The application as game code sees it: frame rate, window, data folder, quitting.</summary>
 public static class Application
 {
-    /// <summary>Frames a second the host aims for.</summary>
+    /// <summary>Frames a second the host aims for; 0 for as many as it can draw.</summary>
     public static int TargetFrameRate
     {
         get => Runtime.Current.TargetFrameRate;
         set => Runtime.Current.TargetFrameRate = value;
+    }
+
+    /// <summary>How the window takes the screen; the window host switches before its next frame.</summary>
+    public static WindowMode WindowMode
+    {
+        get => Runtime.Current.Window.Mode;
+        set => Runtime.Current.Window.Mode = value;
+    }
+
+    /// <summary>Whether frames wait for the display's refresh.</summary>
+    public static bool VSync
+    {
+        get => Runtime.Current.Window.VSync;
+        set => Runtime.Current.Window.VSync = value;
     }
 
     /// <summary>The screen's refresh rate in Hz; 0 when the display does not report one.</summary>

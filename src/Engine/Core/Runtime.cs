@@ -37,7 +37,11 @@ public sealed class Runtime
     /// <summary>The writable folder of this player's data (profile, preferences, log).</summary>
     public string DataPath { get; }
 
+    /// <summary>Frames a second the host aims for; 0 for as many as it can draw.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The window's mode and vsync as the game asks for them.</summary>
+    public WindowSettings Window { get; } = new();
 
     public bool QuitRequested { get; private set; }
 

@@ -52,6 +52,8 @@ public sealed class EngineLoop : IFrameLoop
 
     public int TargetFrameRate => Runtime.TargetFrameRate;
 
+    public WindowSettings Window => Runtime.Window;
+
     public bool QuitRequested => Runtime.QuitRequested;
 
     public Color ClearColor => Runtime.ClearColor;

@@ -13,8 +13,11 @@ public interface IFrameLoop
 
     ScreenInfo Screen { get; }
 
-    /// <summary>Frames a second the game asks for.</summary>
+    /// <summary>Frames a second the game asks for; 0 for as many as the host can draw.</summary>
     int TargetFrameRate { get; }
+
+    /// <summary>The window's mode and vsync the game asks for.</summary>
+    WindowSettings Window { get; }
 
     bool QuitRequested { get; }
 

@@ -47,7 +47,7 @@ public sealed class WindowHost
             throw new InvalidOperationException("No display is available (" + reason + "): run with --headless, or start Xvfb.");
         }
 
-        OpenWindow(loop.Screen);
+        OpenWindow(loop);
         using var audio = RaylibAudioBackend.Open();
         var mixer = loop.Audio;
         mixer?.UseBackend(audio);
@@ -66,9 +66,10 @@ public sealed class WindowHost
         }
     }
 
-    private void OpenWindow(ScreenInfo screen)
+    private void OpenWindow(IFrameLoop loop)
     {
-        var flags = options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var screen = loop.Screen;
+        var flags = options.Uncapped || !loop.Window.VSync ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (options.Hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -88,8 +89,10 @@ public sealed class WindowHost
     private void RunFrames(IFrameLoop loop, RaylibInputSource input, WindowFrameDrawer drawer)
     {
         var appliedFrameRate = -1;
+        var window = new AppliedWindow(options.Uncapped || !loop.Window.VSync);
         for (var frame = 1; ; frame++)
         {
+            window.Apply(loop.Window, options.Uncapped);
             var frameRate = options.Uncapped ? 0 : loop.TargetFrameRate;
             if (frameRate != appliedFrameRate)
             {
@@ -107,6 +110,78 @@ public sealed class WindowHost
             {
                 return;
             }
+        }
+    }
+
+    /// <summary>The window's mode and vsync as last applied, brought in line with what the game asks for.</summary>
+    private sealed class AppliedWindow(bool vSyncOff)
+    {
+        private WindowMode mode = WindowMode.Windowed;
+        private bool vSync = !vSyncOff;
+        private int windowedWidth;
+        private int windowedHeight;
+
+        public void Apply(WindowSettings asked, bool uncapped)
+        {
+            if (asked.Mode != mode)
+            {
+                SwitchMode(asked.Mode);
+            }
+
+            // Drawing uncapped measures the frame, so the display's sync stays off.
+            var wanted = asked.VSync && !uncapped;
+            if (wanted != vSync)
+            {
+                vSync = wanted;
+                if (wanted)
+                {
+                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                }
+                else
+                {
+                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                }
+
+                Log.Info("Window vsync " + (wanted ? "on." : "off."));
+            }
+        }
+
+        /// <summary>Back to a window of the size it had first, then into the mode asked for.</summary>
+        private void SwitchMode(WindowMode next)
+        {
+            if (mode == WindowMode.Windowed)
+            {
+                windowedWidth = Raylib.GetScreenWidth();
+                windowedHeight = Raylib.GetScreenHeight();
+            }
+            else if (mode == WindowMode.FullScreen)
+            {
+                Raylib.ToggleFullscreen();
+            }
+            else if (mode == WindowMode.BorderlessFullScreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (mode != WindowMode.Windowed)
+            {
+                Raylib.SetWindowSize(windowedWidth, windowedHeight);
+            }
+
+            if (next == WindowMode.BorderlessFullScreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            else if (next == WindowMode.FullScreen)
+            {
+                // Full screen keeps the window's size as the monitor's mode: give it the monitor's own.
+                var monitor = Raylib.GetCurrentMonitor();
+                Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+                Raylib.ToggleFullscreen();
+            }
+
+            mode = next;
+            Log.Info("Window " + next + ", " + Raylib.GetScreenWidth() + "x" + Raylib.GetScreenHeight() + ".");
         }
     }
 

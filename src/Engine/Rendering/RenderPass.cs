@@ -38,6 +38,11 @@ internal sealed class RenderPass
     /// <summary>Whether the scene's gradient sky is drawn behind the world (the camera clears to the sky).</summary>
     public bool DrawsSky { get; private set; }
 
+    /// <summary>Where the fog begins and where it is whole, in metres from the camera: the scene's distances scaled by the quality.</summary>
+    public float FogStart { get; private set; }
+
+    public float FogEnd { get; private set; }
+
     /// <summary>The inverse of <see cref="WorldToClip"/>: turns a screen point into a world-space view ray.</summary>
     public Matrix4x4 ClipToWorld { get; private set; }
 
@@ -57,7 +62,10 @@ internal sealed class RenderPass
         WorldToClip = viewProjection * ZeroToOneDepthToGl;
         DrawsSky = camera.ClearFlags == CameraClearFlags.Sky;
         ClipToWorld = Matrix4x4.Invert(WorldToClip, out var inverse) ? inverse : Matrix4x4.Identity;
-        var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, FogLimit(world.Settings));
+        var reach = world.Quality.ViewDistanceScale;
+        FogStart = world.Settings.FogStartDistance * reach;
+        FogEnd = MathF.Max(world.Settings.FogEndDistance, world.Settings.FogStartDistance) * reach;
+        var view = new CullingView(Frustum.FromViewProjection(viewProjection), CameraPosition, camera.CullingMask, world.Settings.Fog ? FogEnd : float.PositiveInfinity);
 
         lights.Gather(world.Lights, view);
         CollectStatic(world.StaticBatches, view);
@@ -65,9 +73,6 @@ internal sealed class RenderPass
         CollectMoving(world, view);
         Merge();
     }
-
-    private static float FogLimit(RenderSettings settings) =>
-        settings.Fog ? MathF.Max(settings.FogEndDistance, settings.FogStartDistance) : float.PositiveInfinity;
 
     private static int CompareKeys(SortedRenderer a, SortedRenderer b) => a.Key.CompareTo(b.Key);
 

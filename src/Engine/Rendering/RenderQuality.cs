@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// How much the world's picture costs: <see cref="Low"/> lights per vertex under soft round
 /// shadows; <see cref="Medium"/> lights per pixel with the sun's shadow map, <see cref="High"/> with a
-/// sharper map.
+/// sharper map. The better the quality, the farther the fog and the view reach.
 /// </summary>
 public enum RenderQuality
 {
@@ -34,6 +34,14 @@ public static class RenderQualities
             RenderQuality.Medium => 1024,
             RenderQuality.High => 2048,
             _ => 0,
+        };
+
+        /// <summary>How far the scene's fog (and the drawing, which ends where the fog is whole) is pushed out: low keeps the scene's own distances.</summary>
+        public float ViewDistanceScale => quality switch
+        {
+            RenderQuality.Medium => 1.25f,
+            RenderQuality.High => 1.5f,
+            _ => 1f,
         };
     }
 }

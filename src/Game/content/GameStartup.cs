@@ -22,6 +22,9 @@ public static class GameStartup
             Path.Combine(Application.PersistentDataPath, GameSettings.FileName));
         BuildInfo.Configure(GameSettings.Current.deviceType);
         UI.Menu.PlayerSettings.ApplySound();
+        DisplaySettings.Apply();
+        UI.Menu.GraphicsQuality.ApplyKept();
+        UI.FrameRateReadout.Create();
         GameSounds.Register();
         ObstacleSounds.Register();
         Collect.CollectableTemplates.Register();

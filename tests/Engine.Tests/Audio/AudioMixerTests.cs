@@ -33,15 +33,19 @@ public sealed class AudioMixerTests : IDisposable
         Mixer.MasterVolume = 0.5f;
         Mixer.EffectsVolume = 0.8f;
         Mixer.MusicVolume = 0.25f;
+        Mixer.InterfaceVolume = 0.4f;
         var effects = MakeSource();
         effects.Volume = 0.5f;
         effects.PlayOneShot(beep, volumeScale: 0.5f);
         var music = MakeSource(AudioGroup.Music);
         music.Clip = tune;
         music.Play();
+        var click = new AudioClip("click", new float[800], sampleRate: 8000);
+        MakeSource(AudioGroup.Interface).PlayOneShot(click);
 
         Assert.Equal(0.5f * 0.5f * 0.8f * 0.5f, GainOf(beep), 5);
         Assert.Equal(1f * 0.25f * 0.5f, GainOf(tune), 5);
+        Assert.Equal(0.4f * 0.5f, GainOf(click), 5);
     }
 
     [Fact]
@@ -74,10 +78,11 @@ public sealed class AudioMixerTests : IDisposable
         Mixer.MasterVolume = asked;
         Mixer.MusicVolume = asked;
         Mixer.EffectsVolume = asked;
+        Mixer.InterfaceVolume = asked;
         var source = MakeSource();
         source.Volume = asked;
 
-        Assert.Equal((kept, kept, kept, kept), (Mixer.MasterVolume, Mixer.MusicVolume, Mixer.EffectsVolume, source.Volume));
+        Assert.Equal((kept, kept, kept, kept, kept), (Mixer.MasterVolume, Mixer.MusicVolume, Mixer.EffectsVolume, Mixer.InterfaceVolume, source.Volume));
     }
 
     [Fact]

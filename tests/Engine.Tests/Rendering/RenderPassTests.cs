@@ -75,6 +75,27 @@ public sealed class RenderPassTests : IDisposable
         Assert.Equal(2, RenderStage.DrawnColors(stage.Pass()).Count);
     }
 
+    [Theory]
+    [InlineData(RenderQuality.Low, 20f, 60f, 1)]
+    [InlineData(RenderQuality.Medium, 25f, 75f, 2)]
+    [InlineData(RenderQuality.High, 30f, 90f, 3)]
+    public void A_better_quality_pushes_the_fog_and_the_drawing_farther_out(RenderQuality quality, float fogStart, float fogEnd, int drawn)
+    {
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 10f), new Material(RenderStage.Shade(1)));
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 70f), new Material(RenderStage.Shade(2)));
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 85f), new Material(RenderStage.Shade(3)));
+        var settings = stage.Host.Runtime.RenderSettings;
+        settings.Fog = true;
+        settings.FogStartDistance = 20f;
+        settings.FogEndDistance = 60f;
+        stage.World.Quality = quality;
+
+        var pass = stage.Pass();
+
+        Assert.Equal((fogStart, fogEnd), (pass.FogStart, pass.FogEnd));
+        Assert.Equal(drawn, RenderStage.DrawnColors(pass).Count);
+    }
+
     [Fact]
     public void The_screen_camera_is_the_deepest_enabled_one_without_a_target_texture()
     {

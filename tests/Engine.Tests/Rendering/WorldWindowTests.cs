@@ -41,7 +41,7 @@ public sealed partial class WorldWindowTests : IDisposable
             AssertShadow(image);
             AssertBlending(image);
             AssertTiling(image);
-            AssertGlowThroughFog(image);
+            AssertGlowThroughFog(image, RenderQuality.Low);
             AssertTargetIsTheRightWayUp(targetPixels);
             Assert.Equal(0, AllocatedAfterWarmUp(output));
         });
@@ -56,7 +56,7 @@ public sealed partial class WorldWindowTests : IDisposable
                 AssertLighting(image);
                 AssertLamp(image);
                 AssertFogAndSky(image);
-                AssertGlowThroughFog(image);
+                AssertGlowThroughFog(image, RenderQuality.Medium);
 
                 // Sunlight travels towards +X and down: the floor just past the cube's sunless side lies in its shadow.
                 var floor = WorldProbeScene.FloorColor;
@@ -207,9 +207,9 @@ public sealed partial class WorldWindowTests : IDisposable
     }
 
     /// <summary>A glowing surface keeps most of its glow in the fog, on top of the fog's colour, rather than fading into it.</summary>
-    private void AssertGlowThroughFog(PngImage image)
+    private void AssertGlowThroughFog(PngImage image, RenderQuality quality)
     {
-        var fog = WorldProbeScene.FogAt(WorldProbeScene.GlowPatchCenter);
+        var fog = WorldProbeScene.FogAt(WorldProbeScene.GlowPatchCenter, quality.ViewDistanceScale);
         var fogColor = WorldProbeScene.FogColor;
         var glow = WorldProbeScene.GlowColor;
         var kept = 1f - (fog * fog);

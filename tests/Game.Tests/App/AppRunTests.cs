@@ -46,6 +46,8 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--quality", "ultra")]
     [InlineData("--quality", "1")]
     [InlineData("--headless", "--quality", "high")]
+    [InlineData("--settings", "controls")]
+    [InlineData("--settings")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {
         var (exitCode, output) = ChildProcess.RunDll(AppPath, display: null, [.. arguments, "--data-dir", dataFolder]);

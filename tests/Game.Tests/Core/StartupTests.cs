@@ -65,6 +65,12 @@ public sealed class StartupTests : IDisposable
         DataStorage.Instance.PlayerData.ChangeMoney(-30);
         Assert.Contains(labels, l => l.Name == "Amount" && l.Text == "90");
 
+        var settings = labels.Single(l => l.Text == "Settings" && l.Name == "Caption").GameObject.GetComponentInParent<Button>()!;
+        LayOut(settings);
+        game.Host.Input.Click(settings.Rect.ScreenRect.Center);
+        game.Host.Step(2);
+        labels.Clear();
+        FindAll(labels);
         var quit = labels.Single(l => l.Text == "Quit").GameObject.GetComponentInParent<Button>()!;
         LayOut(quit);
         game.Host.Input.Click(quit.Rect.ScreenRect.Center);

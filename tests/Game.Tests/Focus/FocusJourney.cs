@@ -116,7 +116,9 @@ internal sealed class FocusJourney : IDisposable
 
         keys.Back();
         game.Host.StepSeconds(MenuController.SlideSeconds + 0.1f);
-        Assert.Equal("Play", Focused);
+        Assert.Equal("Settings", Focused);
+        StepTo(FocusMove.Right, "Coins");
+        StepTo(FocusMove.Down, "Play");
     }
 
     /// <summary>Play into the selection, where focus starts on the first race, and into that race, entered at its last stage.</summary>

@@ -5,6 +5,7 @@ using Game.Monetisation;
 using Game.Tests.Selection;
 using Game.Tests.Support;
 using Game.UI.Menu;
+using Game.UI.Settings;
 
 namespace Game.Tests.Layout;
 
@@ -35,9 +36,56 @@ public sealed class ScreenShapeTests
             {
                 Assert.False(ScreenControls.IsOnScreen(menu.LeftBlock!), shape + "the closed character shop shows.");
                 Assert.False(ScreenControls.IsOnScreen(menu.MoneyBlock!), shape + "the closed price board shows.");
-                Assert.False(ScreenControls.IsOnScreen(menu.SettingsBlock!), shape + "the closed settings show.");
             }
         }
+    }
+
+    public static TheoryData<string> SettingsOver => new() { SceneNames.Menu, "Race 1" };
+
+    [Theory]
+    [MemberData(nameof(SettingsOver))]
+    public void At_every_window_shape_every_settings_page_fits_the_window_with_no_two_controls_overlapping(string scene)
+    {
+        using var game = new SelectionGame(scene, []);
+        var over = SceneObjects.In<Canvas>(SceneManager.GetActiveScene()).First(static canvas => canvas.GameObject.ActiveInHierarchy);
+        var settings = SettingsScreen.Open(over.Transform, static () => { });
+        game.Host.Step();
+        for (var page = 0; page < settings.PageCount; page++)
+        {
+            settings.ShowPage(page);
+            foreach (var (width, height) in ScreenControls.Shapes)
+            {
+                game.Host.Runtime.Screen.Resize(width, height);
+                game.Host.Step();
+                ScreenControls.LayOut();
+                var shape = width + "x" + height + ", page " + page + ": ";
+                var controls = SettingsControls(settings);
+                Assert.True(controls.Count >= 7, shape + "the page should show its tabs, its rows and the close button.");
+                foreach (var (name, area) in controls)
+                {
+                    Assert.True(area.X >= 0f && area.Y >= 0f && area.Right <= width && area.Bottom <= height, shape + name + " " + area + " leaves the window.");
+                }
+
+                for (var i = 0; i < controls.Count; i++)
+                {
+                    for (var j = i + 1; j < controls.Count; j++)
+                    {
+                        var shared = ScreenControls.Intersection(controls[i].Area, controls[j].Area);
+                        Assert.False(shared.Width > 1f && shared.Height > 1f, shape + controls[i].Name + " overlaps " + controls[j].Name);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The buttons and sliders the settings screen shows, where they are on the window.</summary>
+    private static List<(string Name, Rect Area)> SettingsControls(SettingsUI settings)
+    {
+        var buttons = new List<Button>();
+        var sliders = new List<Slider>();
+        settings.GameObject.GetComponentsInChildren(buttons);
+        settings.GameObject.GetComponentsInChildren(sliders);
+        return [.. buttons.Select(static b => (b.GameObject.Name, b.Rect.ScreenRect)), .. sliders.Select(static s => (s.GameObject.Name, s.Rect.ScreenRect))];
     }
 
     [Fact]

@@ -31,14 +31,15 @@ public sealed class AudioControllerTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private string[] Playing()
+    private string[] Playing() => PlayingOn(controller.sfx);
+
+    private string[] PlayingOn(AudioSource source)
     {
-        controller.sfx.GetPlayingClips(clips);
+        source.GetPlayingClips(clips);
         return clips.Select(clip => clip.Name).ToArray();
     }
 
     [Theory]
-    [InlineData("OnClick", "knopki")]
     [InlineData("OnJumpEnd", "prigok")]
     [InlineData("OnFall", "padenie")]
     [InlineData("OnDeath", "death")]
@@ -53,6 +54,17 @@ public sealed class AudioControllerTests : IDisposable
         Assert.Equal([clip, clip], Playing());
         Assert.Same(AudioController.instance, controller);
         Assert.Same(controller.GetComponent<AudioSource>(), controller.sfx);
+    }
+
+    [Fact]
+    public void A_click_is_an_interface_sound_on_a_source_of_its_own_that_follows_the_interface_volume()
+    {
+        controller.OnClick();
+        controller.OnClick();
+
+        Assert.Equal(["knopki", "knopki"], PlayingOn(controller.interfaceSounds));
+        Assert.Empty(Playing());
+        Assert.Equal(AudioGroup.Interface, controller.interfaceSounds.Group);
     }
 
     [Fact]

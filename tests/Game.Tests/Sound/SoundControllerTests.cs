@@ -51,12 +51,13 @@ public sealed class SoundControllerTests : IDisposable
     public void Sounds_played_together_each_get_their_own_source_which_goes_once_its_clip_is_over()
     {
         sounds.PlayCreateSound(new SimpleSound(coin) { volume = 0.4f });
-        sounds.PlayCreateSound(new SimpleSound(coin));
+        sounds.PlayCreateSound(new SimpleSound(coin) { group = AudioGroup.Interface });
 
         var sources = Sources();
         Assert.Equal(2, sources.Count);
         Assert.All(sources, source => Assert.Equal(["coin"], Playing(source)));
         Assert.Equal([0.4f, 1f], sources.Select(source => source.Volume));
+        Assert.Equal([AudioGroup.Effects, AudioGroup.Interface], sources.Select(source => source.Group));
         Assert.All(sources, source => Assert.False(source.Loop));
         Assert.Same(sounds.Transform, sounds.soundParent!.Transform.Parent);
 

@@ -245,8 +245,8 @@ internal sealed unsafe class LitShader : IDisposable
         ShaderCode.SetColor(ambientGround, settings.AmbientGroundColor);
         ShaderCode.SetVector(cameraPosition, pass.CameraPosition);
         ShaderCode.SetColor(fogColor, settings.FogColor);
-        var span = MathF.Max(settings.FogEndDistance - settings.FogStartDistance, 1e-3f);
-        ShaderCode.SetVector(fogShape, new Vector3(settings.FogStartDistance, 1f / span, settings.Fog ? 1f : 0f));
+        var span = MathF.Max(pass.FogEnd - pass.FogStart, 1e-3f);
+        ShaderCode.SetVector(fogShape, new Vector3(pass.FogStart, 1f / span, settings.Fog ? 1f : 0f));
         var slot = 0;
         Rlgl.SetUniform(texture, &slot, (int)ShaderUniformDataType.Int, 1);
         SetLights(pass.Lights);

@@ -117,6 +117,9 @@ public static class PlayerRig
         views.thirdPersonCamera = orbit;
         views.firstPersonCamera = firstPerson;
         views.skin = skins;
+        var fieldOfView = root.AddComponent<PlayerFieldOfView>();
+        fieldOfView.thirdPersonCamera = orbit;
+        fieldOfView.firstPersonCamera = firstPerson;
 
         var machine = body.AddComponent<PlayerStateMachine>();
         machine.Input = input;

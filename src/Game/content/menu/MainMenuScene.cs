@@ -47,7 +47,7 @@ public static class MainMenuScene
         GiftPanel.Build(screen.Transform, MainScreenPanel.GiftPosition, giftOverlay.Transform);
         menu.LeftBlock = CharacterShopPanel.Build(panels.Transform, content, menu);
         menu.MoneyBlock = PriceBoardPanel.Build(panels.Transform, shop, menu);
-        menu.SettingsBlock = SettingsBlockPanel.Build(panels.Transform, menu);
+        menu.SettingsParent = panels.Transform;
         CoinPanel.Build(coins.Transform);
 
         RateAppPanel.Build();

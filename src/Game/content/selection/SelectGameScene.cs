@@ -62,6 +62,11 @@ public static class SelectGameScene
         grid.SizeDelta = new Vector2(-80f, -TitleBarHeight - 30f);
 
         var sound = ObstacleSounds.Load(SelectSoundPath);
+        if (sound is not null)
+        {
+            sound.group = Engine.Audio.AudioGroup.Interface;
+        }
+
         var races = RaceCatalogue.Races;
         var names = new LabelSizeGroup();
         var rows = (races.Count + Columns - 1) / Columns;

@@ -1,8 +1,12 @@
+using Engine.Core;
 using Engine.Storage;
 
 namespace Game.Core;
 
-/// <summary>How the game's window is shown: its mode, vsync, the frame cap, the field of view and the frame-rate readout.</summary>
+/// <summary>
+/// How the game's window is shown: its mode, vsync, the frame cap, the field of view and the
+/// frame-rate readout. The window's own choices reach the engine as soon as they are set.
+/// </summary>
 public static class DisplaySettings
 {
     public const string WindowModeKey = "WindowMode";
@@ -22,20 +26,35 @@ public static class DisplaySettings
     public static WindowMode WindowMode
     {
         get => StoredSetting.ReadChoice(WindowModeKey, WindowMode.Windowed);
-        set => StoredSetting.WriteChoice(WindowModeKey, value);
+        set
+        {
+            StoredSetting.WriteChoice(WindowModeKey, value);
+            Application.WindowMode = value;
+        }
     }
 
     public static bool VSync
     {
         get => StoredSetting.ReadSwitch(VSyncKey, fallback: true);
-        set => StoredSetting.WriteSwitch(VSyncKey, value);
+        set
+        {
+            StoredSetting.WriteSwitch(VSyncKey, value);
+            Application.VSync = value;
+        }
     }
 
     public static int FrameCap
     {
         get => StoredSetting.ReadStep(FrameCapKey, 60, FrameCaps);
-        set => Preferences.SetInt(FrameCapKey, FrameCaps.Contains(value) ? value : 60);
+        set
+        {
+            Preferences.SetInt(FrameCapKey, FrameCaps.Contains(value) ? value : 60);
+            FrameRateRule.Apply();
+        }
     }
+
+    /// <summary>Whether the player chose a frame cap; until then the game runs at the display's rate.</summary>
+    public static bool HasFrameCap => Preferences.HasKey(FrameCapKey);
 
     /// <summary>The race camera's vertical field of view in degrees.</summary>
     public static float FieldOfView
@@ -49,11 +68,11 @@ public static class DisplaySettings
         get => StoredSetting.ReadSwitch(ShowFrameRateKey, fallback: false);
         set => StoredSetting.WriteSwitch(ShowFrameRateKey, value);
     }
-}
 
-public enum WindowMode
-{
-    Windowed,
-    BorderlessFullScreen,
-    FullScreen,
+    /// <summary>At start-up: gives the window the kept mode and vsync.</summary>
+    public static void Apply()
+    {
+        Application.WindowMode = WindowMode;
+        Application.VSync = VSync;
+    }
 }

@@ -7,12 +7,16 @@ using VentraCore;
 namespace Game.UI;
 
 /// <summary>
-/// The player-visible texts of the device's language: Russian on a Russian device, English on
-/// every other. Looks texts up by key in the loaded language document.
+/// The player-visible texts of the player's language: the one chosen on the settings screen, or
+/// the device's (Russian on a Russian device, English on every other). Looks texts up by key in
+/// the loaded language document, and switches documents while the game runs.
 /// </summary>
 public sealed class Localization : ModuleInstance<Localization>
 {
     public const string LanguageKey = "Language";
+
+    /// <summary>The player's choice, kept apart from <see cref="LanguageKey"/>, which holds the language in use.</summary>
+    public const string ChoiceKey = "LanguageChoice";
     public const string English = "en";
     public const string Russian = "ru";
     public const string Folder = "Localization/";
@@ -50,10 +54,33 @@ public sealed class Localization : ModuleInstance<Localization>
             Preferences.SetString(LanguageKey, English);
         }
 
-        Preferences.SetString(LanguageKey, Application.SystemLanguage == Russian ? Russian : English);
-        filename = Folder + Preferences.GetString(LanguageKey);
-        document = Load(filename) ?? (filename == Folder + English ? null : Load(Folder + English)) ?? new XmlDocument();
+        LoadLanguage(CodeOf(Choice));
         MarkAsInitialized();
+    }
+
+    /// <summary>The player's choice of language; a stored value that is none of the choices is logged and read as the device's.</summary>
+    public static LanguageChoice Choice => Game.Core.StoredSetting.ReadChoice(ChoiceKey, LanguageChoice.Device);
+
+    /// <summary>Keeps <paramref name="choice"/>, loads its document and has every label read its text again.</summary>
+    public void Choose(LanguageChoice choice)
+    {
+        Game.Core.StoredSetting.WriteChoice(ChoiceKey, choice);
+        LoadLanguage(CodeOf(choice));
+        EventBusSystem.EventBus.RaiseEvent<ILanguageHandler>(static handler => handler.OnLanguageChanged());
+    }
+
+    private static string CodeOf(LanguageChoice choice) => choice switch
+    {
+        LanguageChoice.English => English,
+        LanguageChoice.Russian => Russian,
+        _ => Application.SystemLanguage == Russian ? Russian : English,
+    };
+
+    private void LoadLanguage(string code)
+    {
+        Preferences.SetString(LanguageKey, code);
+        filename = Folder + code;
+        document = Load(filename) ?? (filename == Folder + English ? null : Load(Folder + English)) ?? new XmlDocument();
     }
 
     /// <summary>The parsed document, or null (with the reason logged) when it is missing or malformed.</summary>

@@ -3,8 +3,8 @@ using Engine.UI;
 
 namespace Game.UI;
 
-/// <summary>Fills its label from the language document once, when its screen starts.</summary>
-public sealed class LocalizationGetText : Behaviour
+/// <summary>Fills its label from the language document when its screen starts, and again whenever the player switches language.</summary>
+public sealed class LocalizationGetText : Behaviour, ILanguageHandler
 {
     public string TextKey = string.Empty;
 
@@ -29,7 +29,17 @@ public sealed class LocalizationGetText : Behaviour
         return text;
     }
 
+    public void OnLanguageChanged() => Fill();
+
     protected override void Start()
+    {
+        Fill();
+        EventBusSystem.EventBus.Subscribe(this);
+    }
+
+    protected override void OnDestroy() => EventBusSystem.EventBus.Unsubscribe(this);
+
+    private void Fill()
     {
         var label = GetComponent<Label>();
         if (label is null)

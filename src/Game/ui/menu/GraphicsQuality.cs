@@ -45,7 +45,16 @@ public static class GraphicsQuality
         Preferences.SetString(Key, quality.ToString());
     }
 
-    /// <summary>At start-up: draws at the kept quality, or measures the machine to choose one.</summary>
+    /// <summary>At start-up: draws at the kept quality, if one is kept.</summary>
+    public static void ApplyKept()
+    {
+        if (Stored is { } quality)
+        {
+            Runtime.Current.Rendering.Quality = quality;
+        }
+    }
+
+    /// <summary>At start-up in a window: draws at the kept quality, or measures the machine to choose one.</summary>
     public static void Apply()
     {
         if (Stored is { } quality)

@@ -8,13 +8,14 @@ using Game.Modes;
 using Game.Obstacles;
 using Game.Persistence;
 using Game.Player;
+using Game.UI.Settings;
 
 namespace Game.UI.Menu;
 
 /// <summary>
-/// The menu's panels: the character shop (its left block and its price block) and the settings
-/// slide in and out, the main screen ignoring touches while either is in; the play button
-/// leaves for the game selection, or back to the race the shop was opened from.
+/// The menu's panels: the character shop (its left block and its price block) slides in and out
+/// and the settings screen opens over the menu, the main screen ignoring touches while either is
+/// in; the play button leaves for the game selection, or back to the race the shop was opened from.
 /// </summary>
 public sealed class MenuController : Behaviour
 {
@@ -29,7 +30,8 @@ public sealed class MenuController : Behaviour
 
     public UiRect? MoneyBlock;
 
-    public UiRect? SettingsBlock;
+    /// <summary>Where the settings screen opens: the menu's panel canvas.</summary>
+    public Transform? SettingsParent;
 
     public CanvasGroup? MainScreen;
 
@@ -43,9 +45,11 @@ public sealed class MenuController : Behaviour
     private bool isLeaving;
     private SlidingPanel? left;
     private SlidingPanel? money;
-    private SlidingPanel? settings;
 
     public bool IsShopOpen { get; private set; }
+
+    /// <summary>The settings screen while it is open.</summary>
+    public SettingsUI? Settings { get; private set; }
 
     public void OpenShop(bool state)
     {
@@ -76,9 +80,22 @@ public sealed class MenuController : Behaviour
 
     public void OpenSettings(bool state)
     {
+        if (state == (Settings is not null))
+        {
+            return;
+        }
+
         SetMainScreenTouchable(!state);
         Slide(money, 0f);
-        Slide(settings, state ? 1f : 0f);
+        if (state)
+        {
+            Settings = SettingsScreen.Open(SettingsParent ?? Transform, () => OpenSettings(false), new MenuSettingsItems(ResetRaceLevels, Exit));
+            return;
+        }
+
+        var closing = Settings;
+        Settings = null;
+        closing?.Close();
     }
 
     /// <summary>Leaves for the game after a moment; a second press meanwhile (the price board has a play button too) changes nothing.</summary>
@@ -114,7 +131,6 @@ public sealed class MenuController : Behaviour
     {
         left = Out(LeftBlock, -1f);
         money = Out(MoneyBlock, 1f);
-        settings = Out(SettingsBlock, -1f);
         if (Preferences.GetInt(GameCanvas.OpenPersShopKey) == 1)
         {
             OpenShop(true);
@@ -127,7 +143,6 @@ public sealed class MenuController : Behaviour
     {
         left?.Apply();
         money?.Apply();
-        settings?.Apply();
     }
 
     private static SlidingPanel? Out(UiRect? block, float side)

@@ -16,6 +16,9 @@ public sealed class AudioController : Behaviour
 
     public AudioSource sfx = null!;
 
+    /// <summary>The clicks of the menus and the HUD, which follow the interface volume.</summary>
+    public AudioSource interfaceSounds = null!;
+
     private readonly ResourceClip click = new("Audios/knopki");
     private readonly ResourceClip jumpEnd = new("Audios/prigok");
     private readonly ResourceClip fall = new("Audios/padenie");
@@ -25,7 +28,7 @@ public sealed class AudioController : Behaviour
     private readonly ResourceClip batoot = new("Audios/batoot");
     private readonly ResourceClip[] runs = RunClips();
 
-    public void OnClick() => PlayOnce(click);
+    public void OnClick() => PlayOnce(click, interfaceSounds);
 
     public void OnJumpEnd() => PlayOnce(jumpEnd);
 
@@ -52,6 +55,8 @@ public sealed class AudioController : Behaviour
         SceneInstance<AudioController>.Claim(this);
 
         sfx = GameObject.AddComponent<AudioSource>();
+        interfaceSounds = GameObject.AddComponent<AudioSource>();
+        interfaceSounds.Group = AudioGroup.Interface;
     }
 
     private static ResourceClip[] RunClips()
@@ -65,12 +70,14 @@ public sealed class AudioController : Behaviour
         return clips;
     }
 
-    private void PlayOnce(ResourceClip sound)
+    private void PlayOnce(ResourceClip sound) => PlayOnce(sound, sfx);
+
+    private static void PlayOnce(ResourceClip sound, AudioSource source)
     {
         var clip = sound.Clip;
         if (clip is not null)
         {
-            sfx.PlayOneShot(clip);
+            source.PlayOneShot(clip);
         }
     }
 }

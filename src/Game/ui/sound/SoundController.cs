@@ -44,6 +44,7 @@ public sealed class SoundController : ModuleInstance<SoundController>
         source.Loop = false;
         source.Clip = sound.clip;
         source.Volume = sound.volume;
+        source.Group = sound.group;
         source.Pitch = GameRandom.Range(sound.pitchRange.X, sound.pitchRange.Y);
         source.Play();
     }
