@@ -31,6 +31,7 @@ public sealed class RacePause : Behaviour
     private bool hadFocus = true;
     private bool pauseForFocus;
     private bool isLeaving;
+    private bool isSettingsShown;
 
     /// <summary>Opens the settings screen over the pause menu; without it the menu has no settings button.</summary>
     public Action? OpenSettings { get; set; }
@@ -90,7 +91,19 @@ public sealed class RacePause : Behaviour
         canvas?.ChooseLevelScreen?.SetActive(true);
     }
 
-    public void ShowSettings() => OpenSettings?.Invoke();
+    public void ShowSettings()
+    {
+        if (OpenSettings is null || isSettingsShown)
+        {
+            return;
+        }
+
+        isSettingsShown = true;
+        OpenSettings();
+    }
+
+    /// <summary>The settings screen opened from the menu has closed: the menu answers its keys again.</summary>
+    public void OnSettingsClosed() => isSettingsShown = false;
 
     protected override void Update()
     {
@@ -98,8 +111,8 @@ public sealed class RacePause : Behaviour
         if (IsOpen)
         {
             // The menu's own back button (Resume) answers Escape and East when the focus ring has it;
-            // an overlay over the menu (the settings) has the keys to itself.
-            if (!IsOverlaid && (RaceKeys.IsPausePressed() || GameInput.BackPressed))
+            // the settings screen or an overlay scene over the menu has the keys to itself.
+            if (!IsOverlaid && !isSettingsShown && (RaceKeys.IsPausePressed() || GameInput.BackPressed))
             {
                 Runtime.Current.Input.TakeBack();
                 Resume();

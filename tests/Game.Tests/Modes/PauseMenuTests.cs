@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Modes;
 using Game.Monetisation;
 using Game.UI;
+using Game.UI.Settings;
 using Game.Tests.Support;
 
 namespace Game.Tests.Modes;
@@ -102,32 +103,35 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_button_shows_only_once_a_settings_screen_is_hooked_up_and_the_column_closes_up_without_it()
+    public void Settings_opens_the_settings_screen_over_the_paused_race_which_stays_paused_under_it_and_without_a_screen_there_is_no_button()
     {
         var track = game.Open();
         var pause = track.Hud.Pause;
         var levels = ButtonOn(track.Hud.PauseScreen, "Levels").Rect;
         Press("Escape", track);
-        Assert.False(ButtonOn(track.Hud.PauseScreen, "Settings").GameObject.ActiveSelf);
+        game.Click(ButtonOn(track.Hud.PauseScreen, "Settings"));
+        var settings = SceneObjects.In<SettingsUI>(SceneManager.GetActiveScene()).Single();
+
+        Press("Start", track);
+        Assert.True(pause.IsOpen, "The pause key belongs to the settings screen while it shows.");
+        Press("Escape", track);
+        Assert.True(settings.IsClosed);
+        Assert.True(pause.IsOpen);
+        Assert.Equal(0f, Time.TimeScale);
         var levelsTop = levels.AnchoredPosition.Y;
         Press("Escape", track);
+        Assert.False(pause.IsOpen);
 
-        var opened = 0;
-        pause.OpenSettings = () => opened++;
-        Press("Start", track);
-        var settings = ButtonOn(track.Hud.PauseScreen, "Settings");
-        Assert.True(settings.GameObject.ActiveSelf);
-        Assert.True(levels.AnchoredPosition.Y > levelsTop, "Levels should move down to make room for the settings.");
-        game.Click(settings);
-        Assert.Equal(1, opened);
-        Assert.True(pause.IsOpen);
+        pause.OpenSettings = null;
+        Press("Escape", track);
+        Assert.False(ButtonOn(track.Hud.PauseScreen, "Settings").GameObject.ActiveSelf);
+        Assert.True(levels.AnchoredPosition.Y < levelsTop, "Levels should move up into the settings button's place.");
     }
 
     [Fact]
     public void At_every_window_shape_the_menu_fits_above_the_banners_band_with_no_two_buttons_overlapping()
     {
         var track = game.Open();
-        track.Hud.Pause.OpenSettings = static () => { };
         Press("Escape", track);
         var card = track.Hud.PauseScreen.Transform.Find("Card")!;
         var buttons = new List<Button>();

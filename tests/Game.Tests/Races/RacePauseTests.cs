@@ -47,7 +47,7 @@ public sealed class RacePauseTests
         Assert.Equal(0f, Time.TimeScale);
         var card = pause.screen!.Transform.Find("Card")!;
         Assert.True(card.Find("Resume")!.GameObject.ActiveInHierarchy);
-        Assert.False(card.Find("Settings")!.GameObject.ActiveSelf, "No settings screen is hooked up yet.");
+        Assert.True(card.Find("Settings")!.GameObject.ActiveInHierarchy);
 
         Tap(game, Key.Escape);
         Assert.False(pause.IsOpen);

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Modes;
 using Game.Modes.Timing;
 using Game.UI;
+using Game.UI.Settings;
 using Game.UI.Widgets;
 
 namespace Game.Content.Hud;
@@ -41,7 +42,7 @@ public sealed class GameHud
 
     public GameObject PauseScreen => Pause.screen!;
 
-    /// <summary>The pause menu; set its <see cref="RacePause.OpenSettings"/> to give it a settings button.</summary>
+    /// <summary>The pause menu, whose settings button opens the settings screen over the paused race.</summary>
     public RacePause Pause { get; private set; } = null!;
 
     /// <summary>Fast respawn: jump cuts a lost attempt's wait short when the player's setting has it on.</summary>
@@ -65,6 +66,8 @@ public sealed class GameHud
         var hud = new GameHud(canvas, gameCanvas, WinScreens.Build(screens.Transform), time);
         gameCanvas.ChooseLevelScreen = ChooseLevelScreen.Build(screens.Transform, gameCanvas, levels);
         hud.Pause = PauseCard.Build(screens.Transform, time, gameCanvas);
+        var pause = hud.Pause;
+        pause.OpenSettings = () => SettingsScreen.Open(screens.Transform, pause.OnSettingsClosed);
         (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, hud.Pause.Open);
         hud.RaceClock = RaceTimerPanel.Build(canvas.Transform);
         List<GameObject> covering = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
