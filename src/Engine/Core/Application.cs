@@ -32,6 +32,9 @@ public static class Application
     /// <summary>The two-letter code of the device's language ("en", "ru", "de" ...).</summary>
     public static string SystemLanguage => Runtime.Current.SystemLanguage;
 
+    /// <summary>True while the application is in the background (its window lost the focus).</summary>
+    public static bool IsPaused => Runtime.Current.IsPaused;
+
     public static void Quit() => Runtime.Current.Quit();
 
     /// <summary>Opens an http or https page in the system's browser; anything else is refused and logged.</summary>

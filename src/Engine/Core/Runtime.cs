@@ -67,8 +67,15 @@ public sealed class Runtime
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>True while the application is in the background: its window lost the focus.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Tells every live behaviour that the application lost or regained focus.</summary>
-    public void SetPaused(bool paused) => Lifecycle.BroadcastPause(paused);
+    public void SetPaused(bool paused)
+    {
+        IsPaused = paused;
+        Lifecycle.BroadcastPause(paused);
+    }
 
     /// <summary>Makes a fresh engine core the current one, keeping its data in <paramref name="dataPath"/>.</summary>
     internal static Runtime Start(string dataPath, int randomSeed)

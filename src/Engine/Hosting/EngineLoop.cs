@@ -21,6 +21,7 @@ public sealed class EngineLoop : IFrameLoop
     private readonly UiSystem ui;
     private readonly TweenRunner tweens;
     private readonly PhysicsWorld physics;
+    private bool hadFocus = true;
 
     private EngineLoop(Runtime runtime)
     {
@@ -77,6 +78,7 @@ public sealed class EngineLoop : IFrameLoop
         input.BeginFrame();
         source?.Poll(input);
         input.NoteLastDevice();
+        TellFocusChange();
         ui.ProcessPointers(input);
         ui.ProcessFocus(input);
 
@@ -111,4 +113,14 @@ public sealed class EngineLoop : IFrameLoop
 
     /// <summary>Tells every live behaviour that the application ends, and lets go of the engine and its world.</summary>
     public void Shutdown() => Runtime.Shutdown();
+
+    /// <summary>The window gaining or losing the focus reaches every behaviour as the application's pause.</summary>
+    private void TellFocusChange()
+    {
+        if (input.HasFocus != hadFocus)
+        {
+            hadFocus = input.HasFocus;
+            Runtime.SetPaused(!hadFocus);
+        }
+    }
 }

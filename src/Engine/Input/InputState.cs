@@ -34,6 +34,9 @@ public sealed class InputState
 
     public bool IsGamepadConnected { get; set; }
 
+    /// <summary>Whether the window has the focus (always, headless, unless a script takes it away); the source sets it each frame.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>The device whose key, button, press or touch came last; the pointer until anything is used.</summary>

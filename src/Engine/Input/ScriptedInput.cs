@@ -20,6 +20,9 @@ public sealed class ScriptedInput : IInputSource
     private bool pointerTapped;
     private Vector2 pointer;
 
+    /// <summary>Whether the window has the focus; without it everything reads as released, as in a real window.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public void Hold(Key key) => heldKeys.Add(key);
 
     public void Release(Key key) => heldKeys.Remove(key);
@@ -87,6 +90,15 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputState state)
     {
         state.ReleaseAll();
+        state.HasFocus = HasFocus;
+        if (!HasFocus)
+        {
+            tappedKeys.Clear();
+            tappedButtons.Clear();
+            pointerTapped = false;
+            return;
+        }
+
         foreach (var key in heldKeys)
         {
             state.SetKey(key, true);

@@ -81,6 +81,15 @@ public sealed class GameCanvas : Behaviour
     private Tween? stageTween;
     private string? stageFormat;
     private bool hasLost;
+    private bool lossOffersSkip;
+    private float lostAt;
+    private Routine? lossWait;
+
+    /// <summary>A loss is waiting (a death playing out) before its lose or skip screen shows.</summary>
+    public bool IsWaitingAfterLoss { get; private set; }
+
+    /// <summary>Seconds of game time since the attempt was lost.</summary>
+    public float SecondsSinceLoss => Time.CurrentTime - lostAt;
 
     /// <summary>Shows stage <paramref name="currentStage"/> of <paramref name="allStages"/>, the bar set at once.</summary>
     public void PreSetStage(int currentStage, int allStages)
@@ -148,8 +157,26 @@ public sealed class GameCanvas : Behaviour
         var ads = AdsController.InstanceOrNull;
         ads?.HideBanner();
         ads?.ResetInterstitial();
-        StartCoroutine(ShowLoss(delay, offersSkip));
+        lossOffersSkip = offersSkip;
+        lostAt = Time.CurrentTime;
+        IsWaitingAfterLoss = true;
+        lossWait = StartCoroutine(ShowLoss(delay));
     }
+
+    /// <summary>Ends the wait of a loss now: its lose screen (and the restart) or its skip offer comes at once.</summary>
+    public void SkipLossWait()
+    {
+        if (!IsWaitingAfterLoss)
+        {
+            return;
+        }
+
+        StopCoroutine(lossWait);
+        EndLossWait();
+    }
+
+    /// <summary>Starts the race again at once where a retry would: the saved stage's start plate, or however the race's mode begins.</summary>
+    public void RestartStage() => Restart();
 
     /// <summary>The player's choice on the lose or skip screen: 0 and 2 skip for a video, 1 plays the stage again.</summary>
     public void AfterLoseScreenChoose(int index)
@@ -235,14 +262,20 @@ public sealed class GameCanvas : Behaviour
         StageText.Text = string.Format(CultureInfo.InvariantCulture, format, currentStage, allStages);
     }
 
-    private IEnumerator ShowLoss(float delay, bool offersSkip)
+    private IEnumerator ShowLoss(float delay)
     {
         if (delay > 0f)
         {
             yield return new WaitForSeconds(delay);
         }
 
-        if (offersSkip)
+        EndLossWait();
+    }
+
+    private void EndLossWait()
+    {
+        IsWaitingAfterLoss = false;
+        if (lossOffersSkip)
         {
             ShowSkipScreen();
         }

@@ -50,6 +50,8 @@ public sealed class InputPlayer : IDisposable
 
     public Joystick Joystick => _joystick;
 
+    public Button JumpButton => _jumpButton;
+
     public Button RunButton => _runButton;
 
     public Button CrouchButton => _crouchButton;

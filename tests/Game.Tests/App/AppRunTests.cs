@@ -46,7 +46,7 @@ public sealed class AppRunTests : IDisposable
     [InlineData("--quality", "ultra")]
     [InlineData("--quality", "1")]
     [InlineData("--headless", "--quality", "high")]
-    [InlineData("--settings", "controls")]
+    [InlineData("--settings", "graphics")]
     [InlineData("--settings")]
     public void A_bad_command_line_is_explained_and_nothing_starts(params string[] arguments)
     {

@@ -6,7 +6,8 @@ namespace Game.Tests.App;
 
 /// <summary>
 /// The game in a real window under Xvfb, played with real X key events sent by xdotool, so that
-/// the focus ring is driven through raylib's own keyboard reading rather than the scripted input.
+/// the focus ring and the race's pause are driven through raylib's own keyboard and focus reading
+/// rather than the scripted input.
 /// </summary>
 public sealed class RealKeyTests : IDisposable
 {
@@ -27,43 +28,66 @@ public sealed class RealKeyTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_and_start_race_one()
+    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_and_start_race_one() => PlayInWindow([], (xdotool, display, app) =>
+    {
+        WaitForLog(app, "Scene \"Menu\" built");
+        Thread.Sleep(1000);
+        FocusWindow(xdotool, display);
+
+        // The first arrow brings the ring up on Play; left to the character shop, in, and Enter on its first tab.
+        Press(xdotool, display, "Down");
+        Press(xdotool, display, "Left");
+        Press(xdotool, display, "Return");
+        Thread.Sleep(1500);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Selecting something (0)");
+
+        // Escape closes the shop and focus is back on Play; on into the selection, back out with Escape, and in again.
+        Press(xdotool, display, "Escape");
+        Thread.Sleep(1500);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"SelectGame\" built");
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "Scene \"Menu\" built", times: 2);
+        Thread.Sleep(1000);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"SelectGame\" built", times: 2);
+
+        // The ring starts on the first race's card.
+        Thread.Sleep(1000);
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"Race 1\" built");
+        WaitForLog(app, "[Metrics] Sending stage_start_");
+    });
+
+    [Fact]
+    public void Escape_sent_to_a_race_pauses_and_resumes_it_and_the_window_losing_the_focus_pauses_it() => PlayInWindow(["--scene", "Race 1"], (xdotool, display, app) =>
+    {
+        WaitForLog(app, "[Metrics] Sending stage_start_");
+        Thread.Sleep(500);
+        var window = FocusWindow(xdotool, display);
+
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "[Pause] Paused");
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "[Pause] Resumed");
+
+        // With no window manager, hiding the window takes its focus away.
+        Run(xdotool, display, "windowunmap", "--sync", window);
+        WaitForLog(app, "[Pause] The window lost the focus");
+        WaitForLog(app, "[Pause] Paused", times: 2);
+    });
+
+    /// <summary>Starts the game in a window with <paramref name="arguments"/>, lets <paramref name="play"/> send it keys with xdotool, and ends it.</summary>
+    private void PlayInWindow(string[] arguments, Action<string, string, Process> play)
     {
         var xdotool = VirtualDisplay.FindOnPath("xdotool") ?? throw new InvalidOperationException(
             "This test sends real key events with xdotool, which is not installed: install the xdotool package (apt-get install xdotool).");
         using var display = VirtualDisplay.Acquire();
-        using var app = StartApp(display.Display);
+        using var app = StartApp(display.Display, arguments);
         try
         {
-            WaitForLog(app, "Scene \"Menu\" built");
-            Thread.Sleep(1000);
-            var window = Run(xdotool, display.Display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
-            Run(xdotool, display.Display, "windowfocus", "--sync", window);
-
-            // The first arrow brings the ring up on Play; left to the character shop, in, and Enter on its first tab.
-            Press(xdotool, display.Display, "Down");
-            Press(xdotool, display.Display, "Left");
-            Press(xdotool, display.Display, "Return");
-            Thread.Sleep(1500);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Selecting something (0)");
-
-            // Escape closes the shop and focus is back on Play; on into the selection, back out with Escape, and in again.
-            Press(xdotool, display.Display, "Escape");
-            Thread.Sleep(1500);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"SelectGame\" built");
-            Press(xdotool, display.Display, "Escape");
-            WaitForLog(app, "Scene \"Menu\" built", times: 2);
-            Thread.Sleep(1000);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"SelectGame\" built", times: 2);
-
-            // The ring starts on the first race's card.
-            Thread.Sleep(1000);
-            Press(xdotool, display.Display, "Return");
-            WaitForLog(app, "Scene \"Race 1\" built");
-            WaitForLog(app, "[Metrics] Sending stage_start_");
+            play(xdotool, display.Display, app);
         }
         finally
         {
@@ -76,10 +100,18 @@ public sealed class RealKeyTests : IDisposable
         }
     }
 
-    private Process StartApp(string display)
+    /// <summary>Gives the game's window the keyboard focus; returns its id.</summary>
+    private static string FocusWindow(string xdotool, string display)
+    {
+        var window = Run(xdotool, display, "search", "--sync", "--name", GameStartup.Title).Split('\n')[0];
+        Run(xdotool, display, "windowfocus", "--sync", window);
+        return window;
+    }
+
+    private Process StartApp(string display, string[] arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(dotnet, [AppPath, "--frames", "3600", "--data-dir", dataFolder])
+        var start = new ProcessStartInfo(dotnet, [AppPath, "--frames", "3600", "--data-dir", dataFolder, .. arguments])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,

@@ -28,7 +28,8 @@ internal sealed class RaylibInputSource : IInputSource
     public void Poll(InputState state)
     {
         state.IsGamepadConnected = IsGamepadAvailable(Gamepad);
-        if (!IsWindowFocused())
+        state.HasFocus = IsWindowFocused();
+        if (!state.HasFocus)
         {
             state.ReleaseAll();
             return;

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Modes;
 using Game.Modes.Timing;
 using Game.UI;
+using Game.UI.Settings;
 using Game.UI.Widgets;
 
 namespace Game.Content.Hud;
@@ -39,7 +40,13 @@ public sealed class GameHud
 
     public GameObject CollectablesPanel { get; private set; } = null!;
 
-    public GameObject PauseScreen { get; private set; } = null!;
+    public GameObject PauseScreen => Pause.screen!;
+
+    /// <summary>The pause menu, whose settings button opens the settings screen over the paused race.</summary>
+    public RacePause Pause { get; private set; } = null!;
+
+    /// <summary>Fast respawn: jump cuts a lost attempt's wait short when the player's setting has it on.</summary>
+    public LossSkip LossSkip { get; private set; } = null!;
 
     public RaceClock RaceClock { get; private set; } = null!;
 
@@ -58,13 +65,18 @@ public sealed class GameHud
         LoseScreens.Build(screens.Transform, gameCanvas);
         var hud = new GameHud(canvas, gameCanvas, WinScreens.Build(screens.Transform), time);
         gameCanvas.ChooseLevelScreen = ChooseLevelScreen.Build(screens.Transform, gameCanvas, levels);
-        var (pause, openPause) = PauseCard.Build(screens.Transform, time, gameCanvas, gameCanvas.ChooseLevelScreen);
-        hud.PauseScreen = pause;
-        (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, openPause);
+        hud.Pause = PauseCard.Build(screens.Transform, time, gameCanvas);
+        var pause = hud.Pause;
+        pause.OpenSettings = () => SettingsScreen.Open(screens.Transform, pause.OnSettingsClosed);
+        (hud.StagePanel, hud.SkipLevelButton, hud.CollectablesPanel) = HudBar.Build(canvas.Transform, gameCanvas, hud.Pause.Open);
         hud.RaceClock = RaceTimerPanel.Build(canvas.Transform);
-        List<GameObject> modal = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, pause, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
+        List<GameObject> covering = [gameCanvas.LoseScreen!, gameCanvas.SkipScreen!, gameCanvas.ChooseLevelScreen, hud.WinScreen.winCanvasGroup!.GameObject, hud.WinScreen.tutorialCanvasGroup!.GameObject];
+        hud.Pause.coveringScreens = covering;
+        List<GameObject> modal = [.. covering, hud.PauseScreen];
         HideUnder(modal, gameCanvas.TipDrag!);
         HideUnder(modal, hud.SkipLevelButton);
+        hud.LossSkip = canvas.GameObject.AddComponent<LossSkip>();
+        hud.LossSkip.canvas = gameCanvas;
         return hud;
     }
 

@@ -42,7 +42,7 @@ public sealed class HudShowcase : Behaviour
                 ScreenGroups.Show(hud.WinScreen.winCanvasGroup!);
                 break;
             case Screen.Pause:
-                hud.PauseScreen.SetActive(true);
+                hud.Pause.Open();
                 break;
             case Screen.Levels:
                 canvas.ChooseLevelScreen?.SetActive(true);

@@ -3,59 +3,74 @@ using Engine.Core;
 using Engine.UI;
 using Game.Modes;
 using Game.Modes.Ghosts;
+using Game.Monetisation;
 using Game.UI;
 
 namespace Game.Content.Hud;
 
 /// <summary>
-/// The pause card over the stopped race. Every way out resumes game time first: the waits
-/// before a scene switch run on game time and would never end in a paused game.
+/// The pause menu's card over the stopped race: resume first, then restart the stage, settings
+/// (only once a settings screen is hooked up), the level screen, the ghost toggle and the way out
+/// to the menu.
 /// </summary>
 internal static class PauseCard
 {
-    /// <summary>The pause card (hidden) and the action that pauses the race and shows it.</summary>
-    public static (GameObject Screen, Action Open) Build(Transform overlay, GameTimeController time, GameCanvas canvas, GameObject chooseLevel)
-    {
-        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(800f, 850f));
-        HudScreens.Text("Title", card, "PauseTitle", 50f, 100f, 720f, bold: true).Color = Palette.Sun;
+    private const float CardWidth = 760f;
+    private static readonly Vector2 MainSize = new(600f, 120f);
+    private static readonly Vector2 ItemSize = new(600f, 100f);
 
-        var top = new Vector2(0.5f, 0f);
-        var size = new Vector2(520f, 120f);
-        var resume = HudScreens.Button("Resume", card, "PauseResume", top, new Vector2(0f, 220f), size, Palette.Go, () =>
-        {
-            screen.SetActive(false);
-            time.Unpause();
-        });
+    /// <summary>The pause menu (its screen hidden), on the race's screens canvas.</summary>
+    public static RacePause Build(Transform overlay, GameTimeController time, GameCanvas canvas)
+    {
+        var (screen, card) = HudScreens.Modal("Pause", overlay, new Vector2(CardWidth, 700f));
+
+        // Centred in the room above the banner's band, so a banner never covers the way out.
+        card.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0f, -BannerCreator.ReservedHeight / 2f);
+        HudScreens.Text("Title", card, "PauseTitle", 20f, 72f, CardWidth - 60f, bold: true).Color = Palette.Sun;
+
+        // On the always-active canvas: the pause key must be heard while the menu is hidden.
+        var pause = overlay.GameObject.AddComponent<RacePause>();
+        pause.screen = screen;
+        pause.time = time;
+        pause.canvas = canvas;
+
+        var resume = Item("Resume", card, "PauseResume", MainSize, Palette.Go, pause.Resume);
+        var restart = Item("Restart", card, "PauseRestart", ItemSize, Palette.Dusk, pause.RestartStage);
+        var settings = Item("Settings", card, "PauseSettings", ItemSize, Palette.Dusk, pause.ShowSettings);
+        var levels = Item("Levels", card, "PauseLevels", ItemSize, Palette.Dusk, pause.ShowLevels);
+        var ghost = GhostToggleItem(card);
+        var leave = Item("Menu", card, "PauseLeave", ItemSize, Palette.Stop, pause.LeaveToMenu);
+        pause.settingsButton = settings.GameObject;
         var focus = screen.GetComponent<FocusScope>()!;
         focus.MainControl = resume;
         focus.BackButton = resume;
-        HudScreens.Button("Levels", card, "PauseLevels", top, new Vector2(0f, 370f), size, Palette.Dusk, () =>
-        {
-            screen.SetActive(false);
-            time.Unpause();
-            chooseLevel.SetActive(true);
-        });
-        HudScreens.Button("Menu", card, "HudMenu", top, new Vector2(0f, 520f), size, Palette.Dusk, () =>
-        {
-            time.Unpause();
-            canvas.OpenMenu();
-        });
-        BuildGhostToggle(card, top, size);
-        screen.SetActive(false);
-        void Open()
-        {
-            time.Pause();
-            screen.SetActive(true);
-        }
 
-        return (screen, Open);
+        var column = screen.AddComponent<ButtonColumn>();
+        column.card = card.GameObject.GetComponent<UiRect>();
+        column.buttons = [resume.Rect, restart.Rect, settings.Rect, levels.Rect, ghost.Rect, leave.Rect];
+        column.firstTop = 140f;
+        column.gap = 12f;
+        column.bottom = 36f;
+        column.reservedBottom = BannerCreator.ReservedHeight;
+        screen.SetActive(false);
+        return pause;
     }
 
-    private static void BuildGhostToggle(Transform card, Vector2 top, Vector2 size)
+    private static Button Item(string name, Transform card, string textKey, Vector2 size, Color color, Action onClick)
+    {
+        var button = HudScreens.Button(name, card, textKey, new Vector2(0.5f, 0f), Vector2.Zero, size, color, onClick);
+        var caption = button.GetComponentInChildren<Label>()!;
+        caption.AutoSize = true;
+        caption.MinFontSize = 28f;
+        return button;
+    }
+
+    private static Button GhostToggleItem(Transform card)
     {
         GhostToggle? toggle = null;
-        var button = UiFactory.Button("Ghost", card, string.Empty, top, new Vector2(0f, 670f), size, Palette.Dusk, () => toggle?.Toggle());
+        var button = UiFactory.Button("Ghost", card, string.Empty, new Vector2(0.5f, 0f), Vector2.Zero, ItemSize, Palette.Dusk, () => toggle?.Toggle());
         toggle = button.GameObject.AddComponent<GhostToggle>();
         toggle.label = button.GetComponentInChildren<Label>();
+        return button;
     }
 }

@@ -68,6 +68,7 @@ internal static class RaceScene
         controls.UseHudButtons(hud.GameCanvas.SkinBtn!, hud.Canvas.Transform.Find(HudBar.PauseButtonName)?.GetComponent<Engine.UI.Button>());
         controls.CameraKeys.IsFreeLookAllowed = true;
         controls.CameraKeys.PlayCover = hud.SkipLevelButton.GetComponent<Game.UI.Widgets.HiddenUnderScreens>();
+        hud.LossSkip.ListenTo(controls.Input.JumpButton);
         var modules = new GameObject("Race modules");
         var settings = modules.AddComponent<RacePrefsSet>();
         settings.Levels = levels;

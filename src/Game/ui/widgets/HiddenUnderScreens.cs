@@ -23,36 +23,9 @@ public sealed class HiddenUnderScreens : Behaviour
             return;
         }
 
-        IsCovered = AnyScreenShows();
+        IsCovered = ScreenCover.AnyShows(screens);
         group.Alpha = IsCovered ? 0f : 1f;
         group.Interactable = !IsCovered;
         group.BlocksRaycasts = !IsCovered;
-    }
-
-    private bool AnyScreenShows()
-    {
-        for (var i = 0; i < screens.Count; i++)
-        {
-            if (screens[i].ActiveInHierarchy && Opacity(screens[i].Transform) > 0.01f)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static float Opacity(Transform? screen)
-    {
-        var opacity = 1f;
-        for (var t = screen; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { } group)
-            {
-                opacity *= group.Alpha;
-            }
-        }
-
-        return opacity;
     }
 }
