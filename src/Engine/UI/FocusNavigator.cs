@@ -91,11 +91,11 @@ public sealed class FocusNavigator
         }
     }
 
-    internal void Draw(IUiPainter painter)
+    internal void Draw(IUiPainter painter, ScreenInfo screen)
     {
         if (IsRingShown && Focused is { IsActiveAndEnabled: true } focused)
         {
-            ring.Draw(painter, focused, Time.UnscaledTime);
+            ring.Draw(painter, focused, Time.UnscaledTime, screen);
         }
     }
 
