@@ -103,20 +103,27 @@ public sealed class FocusNavigator
     {
         found.Clear();
         usable.Clear();
+
+        // Canvases that take no focus (a race's HUD) are neither laid out nor walked unless some
+        // control elsewhere needs to know whether they cover it: most race frames end here.
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i] is Canvas canvas)
+            if (canvases[i] is Canvas canvas && TakesFocus(canvas))
             {
                 canvas.Layout(screen);
+                FocusWalk.Visit(found, canvas.Transform, FocusWalk.Root);
             }
         }
 
-        for (var i = 0; i < canvases.Count; i++)
+        if (found.Count > 0)
         {
-            if (canvases[i] is Canvas canvas)
+            for (var i = 0; i < canvases.Count; i++)
             {
-                FocusWalk.Visit(found, canvas.Transform, FocusWalk.Root);
+                if (canvases[i] is Canvas canvas && !TakesFocus(canvas))
+                {
+                    canvas.Layout(screen);
+                }
             }
         }
 
@@ -146,6 +153,8 @@ public sealed class FocusNavigator
             SwitchScreen(topModal);
         }
     }
+
+    private static bool TakesFocus(Canvas canvas) => canvas.GetComponent<FocusScope>() is not { Navigable: false };
 
     /// <summary>Inside the window (a scroll list's item: its list is) and the top-most thing at that point, as a finger would find it.</summary>
     private bool IsReachable(in FocusCandidate candidate, Rect window)
