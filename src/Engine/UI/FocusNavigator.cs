@@ -26,6 +26,9 @@ public sealed class FocusNavigator
 
     private const int RememberedScreens = 8;
 
+    /// <summary>How long a modal screen's focus waits for its main control to become usable before it settles for another.</summary>
+    private const float MainControlWaitSeconds = 2f;
+
     private readonly UiSystem ui;
     private readonly FocusInput input = new();
     private readonly FocusRing ring = new();
@@ -38,6 +41,7 @@ public sealed class FocusNavigator
     private UiBehaviour? returnTo;
     private UiBehaviour? lastOnScreen;
     private bool settled;
+    private float mainControlWaitEnds;
     private GameObject? pressed;
 
     internal FocusNavigator(UiSystem ui)
@@ -221,6 +225,7 @@ public sealed class FocusNavigator
 
         activeModal = screen;
         lastOnScreen = null;
+        mainControlWaitEnds = Time.UnscaledTime + MainControlWaitSeconds;
         Focused = null;
         settled = false;
         returnTo = null;
@@ -276,12 +281,25 @@ public sealed class FocusNavigator
         lastOnScreen = Focused ?? lastOnScreen;
     }
 
-    /// <summary>The modal screen's main control, else the top-most screen's, else the largest control (the first of equals).</summary>
+    /// <summary>
+    /// The modal screen's main control, else the top-most screen's, else the largest control (the
+    /// first of equals). A modal screen whose main control is there but not usable yet (fading
+    /// in) has no focus until it is, for a while: a press meant for the game just before must not
+    /// land on another of its buttons, such as a video offer.
+    /// </summary>
     private UiBehaviour? StartControl()
     {
-        if (activeModal?.MainControl is { } main && IndexOf(main) >= 0)
+        if (activeModal?.MainControl is { } main)
         {
-            return main;
+            if (IndexOf(main) >= 0)
+            {
+                return main;
+            }
+
+            if (main.GameObject.ActiveInHierarchy && Time.UnscaledTime < mainControlWaitEnds)
+            {
+                return null;
+            }
         }
 
         for (var i = usable.Count - 1; i >= 0; i--)

@@ -37,7 +37,7 @@ public sealed class FocusScreensTests
     }
 
     [Fact]
-    public void On_the_skip_offer_focus_waits_on_the_video_until_no_thanks_can_be_used_then_goes_there_and_back_presses_it()
+    public void On_the_skip_offer_focus_waits_for_no_thanks_so_a_jump_pressed_as_the_runner_falls_starts_no_video_and_back_presses_it()
     {
         using var game = new RaceTestGame();
         Preferences.SetInt(GameCanvas.DeathCountKey, 2);
@@ -47,9 +47,11 @@ public sealed class FocusScreensTests
 
         track.Canvas.OnLose(0f);
         game.Host.Step();
-        Assert.Equal("Skip stage", Focused);
+        Tap(game.Host, Key.Space);
+        Assert.Null(Focused);
         game.StepSeconds(1.6f);
         Assert.Equal("Continue", Focused);
+        Assert.Empty(game.Ads.Shown);
 
         Tap(game.Host, Key.Escape);
         Assert.Equal(["interstitial " + GameCanvas.LoseAdPlacement], game.Ads.Shown);
