@@ -26,6 +26,9 @@ public sealed class FocusNavigator
 
     private const int RememberedScreens = 8;
 
+    /// <summary>How long focus stays on a control just pressed that can no longer be used (a Play button disabled while the next scene loads).</summary>
+    private const float PressedHoldSeconds = 1f;
+
     /// <summary>How long a modal screen's focus waits for its main control to become usable before it settles for another.</summary>
     private const float MainControlWaitSeconds = 2f;
 
@@ -43,6 +46,9 @@ public sealed class FocusNavigator
     private bool settled;
     private float mainControlWaitEnds;
     private GameObject? pressed;
+    private Rect window;
+    private UiBehaviour? clicked;
+    private float clickedAt;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -131,12 +137,12 @@ public sealed class FocusNavigator
             }
         }
 
-        var window = new Rect(0f, 0f, screen.Width, screen.Height);
+        window = new Rect(0f, 0f, screen.Width, screen.Height);
         FocusScope? topModal = null;
         for (var i = 0; i < found.Count; i++)
         {
             var candidate = found[i];
-            if (candidate.Alpha >= HiddenAlpha && IsReachable(candidate, window))
+            if (candidate.Alpha >= HiddenAlpha && IsReachable(candidate))
             {
                 usable.Add(candidate);
                 topModal = candidate.Modal ?? topModal;
@@ -161,7 +167,7 @@ public sealed class FocusNavigator
     private static bool TakesFocus(Canvas canvas) => canvas.GetComponent<FocusScope>() is not { Navigable: false };
 
     /// <summary>Inside the window (a scroll list's item: its list is) and the top-most thing at that point, as a finger would find it.</summary>
-    private bool IsReachable(in FocusCandidate candidate, Rect window)
+    private bool IsReachable(in FocusCandidate candidate)
     {
         var area = candidate.Control.Rect.ScreenRect;
         if (area.Width < 1f || area.Height < 1f)
@@ -185,6 +191,13 @@ public sealed class FocusNavigator
 
         var hit = RaycastLaidOut(point);
         return hit is not null && IsUnder(hit.Transform, owner);
+    }
+
+    /// <summary>Shown where it was and not covered, usable or not.</summary>
+    private bool IsStillThere(UiBehaviour control)
+    {
+        var point = control.Rect.ScreenRect.Center;
+        return control.GameObject.ActiveInHierarchy && window.Contains(point) && RaycastLaidOut(point) is { } hit && IsUnder(hit.Transform, control.Transform);
     }
 
     private UiGraphic? RaycastLaidOut(Vector2 point)
@@ -262,6 +275,14 @@ public sealed class FocusNavigator
     private void KeepFocusOnScreen()
     {
         if (settled && Focused is not null && IndexOf(Focused) >= 0)
+        {
+            return;
+        }
+
+        // A button that switched itself off when pressed keeps focus for a moment, so that a second
+        // press does not land on its neighbour while the first one's work goes on.
+        if (Focused is Button { IsDestroyed: false, Interactable: false } held && ReferenceEquals(held, clicked)
+            && Time.UnscaledTime < clickedAt + PressedHoldSeconds && IsStillThere(held))
         {
             return;
         }
@@ -420,7 +441,14 @@ public sealed class FocusNavigator
         }
 
         pressed = null;
-        SendUp(target, click: ReferenceEquals(Focused?.GameObject, target));
+        var click = ReferenceEquals(Focused?.GameObject, target);
+        if (click && Focused is Button { IsInteractable: true })
+        {
+            clicked = Focused;
+            clickedAt = Time.UnscaledTime;
+        }
+
+        SendUp(target, click);
     }
 
     private void Click(GameObject target)

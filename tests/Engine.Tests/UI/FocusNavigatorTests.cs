@@ -212,6 +212,22 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_switches_itself_off_when_pressed_keeps_focus_a_moment_so_a_second_press_reaches_no_neighbour()
+    {
+        var play = MakeMenu();
+        play.OnClick.AddListener(() => play.Interactable = false);
+        Tap(Key.Down);
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        Assert.Equal("play", FocusedName);
+        Assert.Equal(new[] { "play" }, clicks);
+
+        scene.Host.StepSeconds(1f);
+        Assert.NotEqual("play", FocusedName);
+        Assert.NotNull(Focus.Focused);
+    }
+
+    [Fact]
     public void A_focused_control_that_goes_away_gives_focus_back_to_the_main_button()
     {
         MakeMenu();
