@@ -26,6 +26,12 @@ public sealed class FocusNavigator
 
     private const int RememberedScreens = 8;
 
+    /// <summary>How long focus stays on a control just pressed that can no longer be used (a Play button disabled while the next scene loads).</summary>
+    private const float PressedHoldSeconds = 1f;
+
+    /// <summary>How long a modal screen's focus waits for its main control to become usable before it settles for another.</summary>
+    private const float MainControlWaitSeconds = 2f;
+
     private readonly UiSystem ui;
     private readonly FocusInput input = new();
     private readonly FocusRing ring = new();
@@ -38,7 +44,11 @@ public sealed class FocusNavigator
     private UiBehaviour? returnTo;
     private UiBehaviour? lastOnScreen;
     private bool settled;
+    private float mainControlWaitEnds;
     private GameObject? pressed;
+    private Rect window;
+    private UiBehaviour? clicked;
+    private float clickedAt;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -91,11 +101,11 @@ public sealed class FocusNavigator
         }
     }
 
-    internal void Draw(IUiPainter painter)
+    internal void Draw(IUiPainter painter, ScreenInfo screen)
     {
         if (IsRingShown && Focused is { IsActiveAndEnabled: true } focused)
         {
-            ring.Draw(painter, focused, Time.UnscaledTime);
+            ring.Draw(painter, focused, Time.UnscaledTime, screen);
         }
     }
 
@@ -103,29 +113,36 @@ public sealed class FocusNavigator
     {
         found.Clear();
         usable.Clear();
+
+        // Canvases that take no focus (a race's HUD) are neither laid out nor walked unless some
+        // control elsewhere needs to know whether they cover it: most race frames end here.
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i] is Canvas canvas)
+            if (canvases[i] is Canvas canvas && TakesFocus(canvas))
             {
                 canvas.Layout(screen);
-            }
-        }
-
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            if (canvases[i] is Canvas canvas)
-            {
                 FocusWalk.Visit(found, canvas.Transform, FocusWalk.Root);
             }
         }
 
-        var window = new Rect(0f, 0f, screen.Width, screen.Height);
+        if (found.Count > 0)
+        {
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i] is Canvas canvas && !TakesFocus(canvas))
+                {
+                    canvas.Layout(screen);
+                }
+            }
+        }
+
+        window = new Rect(0f, 0f, screen.Width, screen.Height);
         FocusScope? topModal = null;
         for (var i = 0; i < found.Count; i++)
         {
             var candidate = found[i];
-            if (candidate.Alpha >= HiddenAlpha && IsReachable(candidate, window))
+            if (candidate.Alpha >= HiddenAlpha && IsReachable(candidate))
             {
                 usable.Add(candidate);
                 topModal = candidate.Modal ?? topModal;
@@ -147,8 +164,10 @@ public sealed class FocusNavigator
         }
     }
 
+    private static bool TakesFocus(Canvas canvas) => canvas.GetComponent<FocusScope>() is not { Navigable: false };
+
     /// <summary>Inside the window (a scroll list's item: its list is) and the top-most thing at that point, as a finger would find it.</summary>
-    private bool IsReachable(in FocusCandidate candidate, Rect window)
+    private bool IsReachable(in FocusCandidate candidate)
     {
         var area = candidate.Control.Rect.ScreenRect;
         if (area.Width < 1f || area.Height < 1f)
@@ -172,6 +191,13 @@ public sealed class FocusNavigator
 
         var hit = RaycastLaidOut(point);
         return hit is not null && IsUnder(hit.Transform, owner);
+    }
+
+    /// <summary>Shown where it was and not covered, usable or not.</summary>
+    private bool IsStillThere(UiBehaviour control)
+    {
+        var point = control.Rect.ScreenRect.Center;
+        return control.GameObject.ActiveInHierarchy && window.Contains(point) && RaycastLaidOut(point) is { } hit && IsUnder(hit.Transform, control.Transform);
     }
 
     private UiGraphic? RaycastLaidOut(Vector2 point)
@@ -212,6 +238,7 @@ public sealed class FocusNavigator
 
         activeModal = screen;
         lastOnScreen = null;
+        mainControlWaitEnds = Time.UnscaledTime + MainControlWaitSeconds;
         Focused = null;
         settled = false;
         returnTo = null;
@@ -252,6 +279,14 @@ public sealed class FocusNavigator
             return;
         }
 
+        // A button that switched itself off when pressed keeps focus for a moment, so that a second
+        // press does not land on its neighbour while the first one's work goes on.
+        if (Focused is Button { IsDestroyed: false, Interactable: false } held && ReferenceEquals(held, clicked)
+            && Time.UnscaledTime < clickedAt + PressedHoldSeconds && IsStillThere(held))
+        {
+            return;
+        }
+
         // The screen that closed may still cover the one below while it fades: wait for the control to come back.
         if (returnTo is not null && !returnTo.IsDestroyed && IndexOf(returnTo) >= 0)
         {
@@ -267,12 +302,25 @@ public sealed class FocusNavigator
         lastOnScreen = Focused ?? lastOnScreen;
     }
 
-    /// <summary>The modal screen's main control, else the top-most screen's, else the largest control (the first of equals).</summary>
+    /// <summary>
+    /// The modal screen's main control, else the top-most screen's, else the largest control (the
+    /// first of equals). A modal screen whose main control is there but not usable yet (fading
+    /// in) has no focus until it is, for a while: a press meant for the game just before must not
+    /// land on another of its buttons, such as a video offer.
+    /// </summary>
     private UiBehaviour? StartControl()
     {
-        if (activeModal?.MainControl is { } main && IndexOf(main) >= 0)
+        if (activeModal?.MainControl is { } main)
         {
-            return main;
+            if (IndexOf(main) >= 0)
+            {
+                return main;
+            }
+
+            if (main.GameObject.ActiveInHierarchy && Time.UnscaledTime < mainControlWaitEnds)
+            {
+                return null;
+            }
         }
 
         for (var i = usable.Count - 1; i >= 0; i--)
@@ -393,7 +441,14 @@ public sealed class FocusNavigator
         }
 
         pressed = null;
-        SendUp(target, click: ReferenceEquals(Focused?.GameObject, target));
+        var click = ReferenceEquals(Focused?.GameObject, target);
+        if (click && Focused is Button { IsInteractable: true })
+        {
+            clicked = Focused;
+            clickedAt = Time.UnscaledTime;
+        }
+
+        SendUp(target, click);
     }
 
     private void Click(GameObject target)

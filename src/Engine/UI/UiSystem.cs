@@ -52,7 +52,7 @@ internal sealed class UiSystem
             canvases[i].Draw(painter, screen);
         }
 
-        Focus.Draw(painter);
+        Focus.Draw(painter, screen);
     }
 
     /// <summary>Sends this frame's pointer presses, moves and releases to the UI; run once a frame, after input is polled.</summary>

@@ -212,6 +212,22 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_switches_itself_off_when_pressed_keeps_focus_a_moment_so_a_second_press_reaches_no_neighbour()
+    {
+        var play = MakeMenu();
+        play.OnClick.AddListener(() => play.Interactable = false);
+        Tap(Key.Down);
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        Assert.Equal("play", FocusedName);
+        Assert.Equal(new[] { "play" }, clicks);
+
+        scene.Host.StepSeconds(1f);
+        Assert.NotEqual("play", FocusedName);
+        Assert.NotNull(Focus.Focused);
+    }
+
+    [Fact]
     public void A_focused_control_that_goes_away_gives_focus_back_to_the_main_button()
     {
         MakeMenu();
@@ -257,6 +273,44 @@ public sealed class FocusNavigatorTests : IDisposable
         scene.Host.Step(2);
         Assert.Equal(new[] { "close" }, clicks);
         Assert.Equal("right", FocusedName);
+    }
+
+    [Fact]
+    public void A_modal_screen_waits_a_while_for_its_main_button_to_fade_in_before_focus_settles_on_another()
+    {
+        MakeMenu();
+        Tap(Key.Down);
+        var dialog = new GameObject("Dialog").AddComponent<Canvas>();
+        dialog.SortOrder = 5;
+        MakeButton("offer", dialog.Transform, 700, 300);
+        var main = MakeButton("no thanks", dialog.Transform, 700, 600);
+        var fade = main.GameObject.AddComponent<CanvasGroup>();
+        fade.Alpha = 0f;
+        var scope = FocusScope.On(dialog.GameObject);
+        scope.Modal = true;
+        scope.MainControl = main;
+        scene.Host.Step();
+        Assert.Null(Focus.Focused);
+
+        fade.Alpha = 1f;
+        scene.Host.Step();
+        Assert.Equal("no thanks", FocusedName);
+
+        // One that never comes: focus does not stay lost.
+        EngineObject.Destroy(dialog.GameObject);
+        scene.Host.Step(2);
+        var second = new GameObject("Second").AddComponent<Canvas>();
+        second.SortOrder = 5;
+        MakeButton("only", second.Transform, 700, 300);
+        var hidden = MakeButton("hidden", second.Transform, 700, 600);
+        hidden.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        var secondScope = FocusScope.On(second.GameObject);
+        secondScope.Modal = true;
+        secondScope.MainControl = hidden;
+        scene.Host.Step();
+        Assert.Null(Focus.Focused);
+        scene.Host.StepSeconds(2.1f);
+        Assert.Equal("only", FocusedName);
     }
 
     [Fact]

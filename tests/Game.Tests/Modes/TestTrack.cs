@@ -194,6 +194,7 @@ internal sealed class TestTrack
         public Controls()
         {
             var canvas = new GameObject("Controls").AddComponent<Canvas>();
+            FocusScope.On(canvas.GameObject).Navigable = false;
             joystick = Graphic("Joystick", canvas.Transform, new Vector2(150f, 650f)).AddComponent<Joystick>();
             jump = Graphic("Jump", canvas.Transform, new Vector2(1620f, 770f)).AddComponent<Button>();
             run = Graphic("Run", canvas.Transform, new Vector2(1420f, 770f)).AddComponent<Button>();
