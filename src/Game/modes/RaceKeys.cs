@@ -1,23 +1,17 @@
-using Engine.Core;
 using Engine.Input;
+using Game.Core;
 
 namespace Game.Modes;
 
-/// <summary>The keys and gamepad buttons the race's pause menu and lose sequence answer to.</summary>
+/// <summary>The player's bindings as the race's pause menu and lose sequence hear them.</summary>
 public static class RaceKeys
 {
     /// <summary>
-    /// The pause key: Escape (unless a screen's back button already took this press), or the
-    /// gamepad's Start button. It opens the pause menu and closes it again.
+    /// The pause binding (Escape or the gamepad's Start button unless rebound). It opens the pause
+    /// menu and closes it again; an Escape that a screen's back button already took does not count.
     /// </summary>
-    public static bool IsPausePressed() => (GameInput.GetKeyDown(Key.Escape) && GameInput.BackPressed) || IsPadPressed(GamepadButton.Start);
+    public static bool IsPausePressed() => GameActions.WasPressed(GameAction.Pause) && !(GameInput.GetKeyDown(Key.Escape) && !GameInput.BackPressed);
 
-    /// <summary>Jump as the lose sequence hears it: Space or the gamepad's South button.</summary>
-    public static bool IsJumpPressed() => GameInput.GetKeyDown(Key.Space) || IsPadPressed(GamepadButton.South);
-
-    private static bool IsPadPressed(GamepadButton button)
-    {
-        var input = Runtime.Current.Input;
-        return input.IsGamepadConnected && input.GetGamepadButtonDown(button);
-    }
+    /// <summary>The jump binding, which skips the rest of the lose sequence when fast respawn is on.</summary>
+    public static bool IsJumpPressed() => GameActions.WasPressed(GameAction.Jump);
 }

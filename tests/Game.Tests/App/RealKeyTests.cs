@@ -28,7 +28,7 @@ public sealed class RealKeyTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_and_start_race_one() => PlayInWindow([], (xdotool, display, app) =>
+    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_start_race_one_and_leave_it_from_the_pause() => PlayInWindow([], (xdotool, display, app) =>
     {
         WaitForLog(app, "Scene \"Menu\" built");
         Thread.Sleep(1000);
@@ -58,6 +58,18 @@ public sealed class RealKeyTests : IDisposable
         Press(xdotool, display, "Return");
         WaitForLog(app, "Scene \"Race 1\" built");
         WaitForLog(app, "[Metrics] Sending stage_start_");
+
+        // Escape pauses on Resume; down past every item to Leave at the bottom, and Enter goes back to the menu.
+        Press(xdotool, display, "Escape");
+        WaitForLog(app, "[Pause] Paused");
+        Thread.Sleep(1000);
+        for (var i = 0; i < 8; i++)
+        {
+            Press(xdotool, display, "Down");
+        }
+
+        Press(xdotool, display, "Return");
+        WaitForLog(app, "Scene \"Menu\" built", times: 3);
     });
 
     [Fact]

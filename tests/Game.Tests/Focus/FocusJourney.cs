@@ -137,6 +137,31 @@ internal sealed class FocusJourney : IDisposable
         Assert.Null(Focus.Focused);
     }
 
+    /// <summary>The pause key opens the pause on Resume; Restart stage puts a new player on the stage at once.</summary>
+    public void PauseAndRestartTheStage()
+    {
+        var player = RaceGame.Find<PlayerInit>();
+        keys.Pause();
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(game.Host.StepUntil(() => Focused == "Resume", 150), "The pause should come up on Resume, not " + Focused + ".");
+        StepTo(FocusMove.Down, "Restart");
+        keys.Press();
+        Assert.True(game.Host.StepUntil(() => RaceGame.Find<PlayerInit>() is { playerStateMachine: not null } placed && placed != player, 120), "Restart stage should put a new player on the stage.");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(Focus.Focused);
+    }
+
+    /// <summary>The pause key again, down to Leave, and the menu comes up on Play.</summary>
+    public void PauseAndLeaveToTheMenu()
+    {
+        keys.Pause();
+        StepTo(FocusMove.Down, "Menu");
+        keys.Press();
+        Assert.True(game.StepUntilOpen(SceneNames.Menu), "Leave should lead to the menu.");
+        Assert.True(game.Host.StepUntil(() => Focused == "Play", 10), "The menu should come up on Play, not " + Focused + ".");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     /// <summary>The driver wins the last stage; the win screen's Continue has focus and leads to the selection, and back leads to the menu.</summary>
     public void WinAndGoBackToTheMenu()
     {

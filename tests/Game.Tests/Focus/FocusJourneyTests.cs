@@ -9,7 +9,7 @@ public sealed class FocusJourneyTests(ITestOutputHelper output)
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void From_the_menu_through_the_coin_shop_a_purchase_the_settings_and_the_selection_into_a_won_race_and_back_to_the_menu(bool gamepad)
+    public void From_the_menu_through_the_coin_shop_a_purchase_the_settings_and_the_selection_into_a_race_paused_restarted_and_left_then_won_and_back_to_the_menu(bool gamepad)
     {
         using var journey = new FocusJourney(gamepad);
         using var log = new LogCapture(string.Empty);
@@ -19,6 +19,9 @@ public sealed class FocusJourneyTests(ITestOutputHelper output)
             journey.EarnCoinsInTheCoinShop();
             journey.BuyASkinInTheCharacterShop();
             journey.TurnTheMusicDownInTheSettings();
+            journey.StartRaceOne();
+            journey.PauseAndRestartTheStage();
+            journey.PauseAndLeaveToTheMenu();
             journey.StartRaceOne();
             journey.WinAndGoBackToTheMenu();
         }

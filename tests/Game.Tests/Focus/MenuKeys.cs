@@ -49,6 +49,21 @@ internal sealed class MenuKeys(HeadlessHost host, bool gamepad)
         host.Step(2);
     }
 
+    /// <summary>The pause key: Escape, or the gamepad's Start button.</summary>
+    public void Pause()
+    {
+        if (gamepad)
+        {
+            host.Input.Tap(GamepadButton.Start);
+        }
+        else
+        {
+            host.Input.Tap(Key.Escape);
+        }
+
+        host.Step(2);
+    }
+
     public void Back()
     {
         if (gamepad)

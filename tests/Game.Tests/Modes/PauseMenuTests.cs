@@ -68,6 +68,24 @@ public sealed class PauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_key_the_player_bound_opens_and_closes_the_pause_and_escape_still_closes_it()
+    {
+        var track = game.Open();
+        ControlBindings.Current.BindKey(GameAction.Pause, Key.P);
+
+        game.Host.Input.Tap(Key.P);
+        game.Host.Step(2);
+        Assert.True(track.Hud.Pause.IsOpen);
+        game.Host.Input.Tap(Key.P);
+        game.Host.Step(2);
+        Assert.False(track.Hud.Pause.IsOpen);
+
+        Press("Start", track);
+        Press("Escape", track);
+        Assert.False(track.Hud.Pause.IsOpen);
+    }
+
+    [Fact]
     public void Restart_stage_puts_the_player_back_on_the_last_plate_at_once_without_an_ad_or_a_counted_loss()
     {
         var track = game.Open(savedStage: 2);
