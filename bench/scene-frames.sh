@@ -7,7 +7,7 @@
 # Usage: bench/scene-frames.sh "Race 1" "Race 2" ...   (FRAMES=1200 RUNS=3 to change the run;
 # QUALITY=low|medium|high draws the windowed runs at that quality instead of the measured one;
 # QUALITIES="low medium" draws each windowed run at each of them in turn, one row per quality, with
-# each row's frame time against the first quality's)
+# each row's frame time and CPU time against the first quality's)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${FRAMES:-1200}"
@@ -32,8 +32,8 @@ qualities=(); [ -n "${QUALITY:-}" ] && qualities=("$QUALITY")
 [ -n "${QUALITIES:-}" ] && read -r -a qualities <<< "$QUALITIES"
 [ ${#qualities[@]} -eq 0 ] && qualities=(measured)
 
-echo "| scene | play | quality | headless mean (ms) | headless worst 1 % (ms) | headless worst (ms) | bytes per frame | windowed fps | windowed worst 1 % (ms) | frame time ÷ first quality's |"
-echo "|---|---|---|---:|---:|---:|---:|---:|---:|---:|"
+echo "| scene | play | quality | headless mean (ms) | headless worst 1 % (ms) | headless worst (ms) | bytes per frame | windowed fps | windowed worst 1 % (ms) | frame time ÷ first quality's | windowed CPU per frame (ms) | CPU ÷ first quality's |"
+echo "|---|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|"
 for scene in "$@"; do
   for play in standing autoplay; do
     extra=(); [ "$play" = autoplay ] && extra=(--autoplay)
@@ -45,7 +45,11 @@ for scene in "$@"; do
       # The qualities take turns within a run, so a change in the machine's load falls on all of them.
       for q in "${qualities[@]}"; do
         quality=(); [ "$q" != measured ] && quality=(--quality "$q")
-        windowed[$q]+="$( (LP_NUM_THREADS=8 DISPLAY="$display" dotnet "$app" --scene "$scene" "${extra[@]}" "${quality[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')"$'\n'
+        line="$( (LP_NUM_THREADS=8 DISPLAY="$display" /usr/bin/time -o "$data/cpu" -f '%U %S' dotnet "$app" --scene "$scene" "${extra[@]}" "${quality[@]}" --frames "$frames" --stats --uncapped --data-dir "$data" 2>/dev/null || true) | grep '^frames:')"
+        # The process's CPU time (its own threads and llvmpipe's) per frame: steadier than the frame rate on a busy machine.
+        # (time's last line: a run that exits with 3 is preceded by a line saying so.)
+        cpu=$(tail -n 1 "$data/cpu" | awk -v n="$(echo "$line" | field 'frames')" '{ if (n > 0) printf "%.2f", ($1 + $2) * 1000 / n }')
+        windowed[$q]+="$line, cpu per frame: $cpu"$'\n'
       done
     done
     mean=$(printf '%s\n' "${headless[@]}" | field 'update\+physics mean' | median)
@@ -56,9 +60,11 @@ for scene in "$@"; do
     for q in "${qualities[@]}"; do
       fps=$(printf '%s' "${windowed[$q]}" | grep '^frames:' | field 'frames per second \(second half\)' | median)
       windowedPercent=$(printf '%s' "${windowed[$q]}" | grep '^frames:' | field 'worst 1 %' | median)
-      [ -z "$firstFps" ] && firstFps=$fps
+      cpu=$(printf '%s' "${windowed[$q]}" | grep '^frames:' | field 'cpu per frame' | median)
+      [ -z "$firstFps" ] && firstFps=$fps && firstCpu=$cpu
       ratio=$(awk -v a="$firstFps" -v b="$fps" 'BEGIN { if (b > 0) printf "%.2f", a / b; else print "-" }')
-      echo "| $scene | $play | $q | $mean | $percent | $worst | $bytes | $fps | $windowedPercent | $ratio |"
+      cpuRatio=$(awk -v a="$firstCpu" -v b="$cpu" 'BEGIN { if (a > 0) printf "%.2f", b / a; else print "-" }')
+      echo "| $scene | $play | $q | $mean | $percent | $worst | $bytes | $fps | $windowedPercent | $ratio | $cpu | $cpuRatio |"
     done
     unset windowed
   done

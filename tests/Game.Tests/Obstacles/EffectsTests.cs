@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tests.Support;
 using Game.Content.Obstacles;
+using Game.Effects;
 using Game.Obstacles;
 
 namespace Game.Tests.Obstacles;
@@ -175,7 +176,7 @@ public sealed class EffectsTests : IDisposable
     }
 
     [Fact]
-    public void An_electric_floor_lies_dark_until_its_sparks_run_flickers_while_they_do_and_goes_dark_for_good_when_switched_off()
+    public void An_electric_floor_lies_dark_until_its_sparks_run_flickers_while_they_do_allocating_nothing_and_goes_dark_for_good_when_switched_off()
     {
         var floor = ElectricFloors.Floor(null, Vector3.Zero, new Vector2(4f, 3f));
         var surface = floor.flicker!.Surface!;
@@ -201,5 +202,17 @@ public sealed class EffectsTests : IDisposable
         world.RunFor(0.2f);
         Assert.Equal(Color.Black, surface.Glow);
         Assert.Equal(0f, surface.Crest.A);
+
+        var flicker = ObstacleWorld.Thing("Flicker", Vector3.Zero).AddComponent<SurfaceFlicker>();
+        flicker.Surface = new MovingSurface();
+        flicker.Glow = Color.White;
+        world.Host.Step();
+        Assert.Equal(0, SteadyAllocation.BytesOf(() =>
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                world.Host.Step();
+            }
+        }));
     }
 }
