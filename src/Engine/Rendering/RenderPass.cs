@@ -25,6 +25,7 @@ internal sealed class RenderPass
 
     private readonly List<SortedRenderer> sorted = new();
     private readonly List<GeometryBatch> staticBatches = new();
+    private readonly List<SortedBatch> sortedStatic = new();
     private readonly List<GeometryBatch> commands = new();
     private readonly NearestLights lights = new();
 
@@ -76,8 +77,7 @@ internal sealed class RenderPass
 
     private static int CompareKeys(SortedRenderer a, SortedRenderer b) => a.Key.CompareTo(b.Key);
 
-    private static int CompareStatic(GeometryBatch a, GeometryBatch b) =>
-        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.StateId.CompareTo(b.StateId);
+    private static int CompareStatic(SortedBatch a, SortedBatch b) => a.Key.CompareTo(b.Key);
 
     /// <summary>
     /// Queue first. Opaque queues then group by state and go near to far within a state, so
@@ -92,9 +92,17 @@ internal sealed class RenderPass
         return ((ulong)(ushort)queue << QueueShift) | rest;
     }
 
+    /// <summary>
+    /// Queue first, then near to far by the chunk's centre whatever its state: llvmpipe's depth
+    /// test then skips shading most of what nearer chunks hide, which saves more than grouping by
+    /// state (a few uniforms a change) would.
+    /// </summary>
+    private static ulong StaticSortKey(int queue, float distance) =>
+        ((ulong)(ushort)queue << StateShift) | BitConverter.SingleToUInt32Bits(distance);
+
     private void CollectStatic(StaticBatches batches, in CullingView view)
     {
-        staticBatches.Clear();
+        sortedStatic.Clear();
         var cells = batches.Cells;
         for (var c = 0; c < cells.Count; c++)
         {
@@ -107,14 +115,21 @@ internal sealed class RenderPass
             var chunks = cell.Chunks.Batches;
             for (var i = 0; i < chunks.Length; i++)
             {
-                if (view.Sees(chunks[i].Page.Bounds))
+                var bounds = chunks[i].Page.Bounds;
+                if (view.Sees(bounds))
                 {
-                    staticBatches.Add(chunks[i]);
+                    var distance = Vector3.Distance(bounds.Center, CameraPosition);
+                    sortedStatic.Add(new SortedBatch(StaticSortKey(chunks[i].Queue, distance), chunks[i]));
                 }
             }
         }
 
-        staticBatches.Sort(CompareStatic);
+        sortedStatic.Sort(CompareStatic);
+        staticBatches.Clear();
+        for (var i = 0; i < sortedStatic.Count; i++)
+        {
+            staticBatches.Add(sortedStatic[i].Batch);
+        }
     }
 
     private void CollectMoving(RenderingSystem world, in CullingView view)
@@ -166,4 +181,6 @@ internal sealed class RenderPass
     }
 
     private readonly record struct SortedRenderer(ulong Key, Renderer Renderer, int StateId);
+
+    private readonly record struct SortedBatch(ulong Key, GeometryBatch Batch);
 }

@@ -54,6 +54,24 @@ public sealed class RenderPassTests : IDisposable
     }
 
     [Fact]
+    public void Level_chunks_draw_near_to_far_whatever_their_state_so_hidden_ones_cost_no_shading()
+    {
+        var far = RenderStage.Shade(40);
+        var near = RenderStage.Shade(50);
+        var middle = RenderStage.Shade(60);
+        var unlit = new Material(near);
+        unlit.EnableKeyword(Material.UnlitKeyword);
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 100f), new Material(far), isStatic: true);
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 10f), unlit, isStatic: true);
+        RenderStage.Place(Mesh.Cube, new Vector3(0f, 0f, 60f), new Material(middle), isStatic: true);
+
+        Assert.Equal(new[] { near, middle, far }, RenderStage.DrawnColors(stage.Pass()));
+
+        stage.World.Renderers.OfType<MeshRenderer>().First(r => r.DrawnMaterial.Color == far).Transform.Position = new Vector3(0f, 0f, 30f);
+        Assert.Equal(new[] { near, far, middle }, RenderStage.DrawnColors(stage.Pass()));
+    }
+
+    [Fact]
     public void Things_out_of_view_behind_masked_out_or_lost_in_fog_are_not_drawn()
     {
         var seen = RenderStage.Shade(1);
