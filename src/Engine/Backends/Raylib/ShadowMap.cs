@@ -42,6 +42,9 @@ internal sealed unsafe partial class ShadowMap : IDisposable
     private const int GlCompareRefToTexture = 0x884E;
     private const int GlLessOrEqual = 0x0203;
     private const int GlNone = 0;
+    private const int GlDepthComponent16 = 0x81A5;
+    private const int GlDepthComponent = 0x1902;
+    private const int GlUnsignedShort = 0x1403;
 
     // rlgl's "back" value: with the light's view as mirrored as the camera's, that culls the faces towards the sun.
     private const int CullSunFacing = 1;
@@ -71,6 +74,12 @@ internal sealed unsafe partial class ShadowMap : IDisposable
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(size, size, false);
+        // 16 bits instead of rlgl's 24: llvmpipe writes and filters half the memory, and over the
+        // box's depth a step is still a few millimetres, far finer than the bias.
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(depth);
+        GlTexImage2D(GlTexture2D, 0, GlDepthComponent16, size, size, 0, GlDepthComponent, GlUnsignedShort, null);
+        Rlgl.DisableTexture();
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(framebuffer);
         GlDrawBuffer(GlNone);
@@ -134,9 +143,12 @@ internal sealed unsafe partial class ShadowMap : IDisposable
         Rlgl.UnloadShaderProgram(program);
     }
 
-    // rlgl has no way to set a depth texture's comparison mode or a framebuffer's draw buffers.
+    // rlgl has no way to set a depth texture's format or comparison mode, or a framebuffer's draw buffers.
     [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     private static partial void GlTexParameteri(int target, int name, int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void GlTexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glDrawBuffer")]
     private static partial void GlDrawBuffer(int mode);
