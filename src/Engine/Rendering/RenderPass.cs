@@ -6,8 +6,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// One camera's picture as a list of draw calls, in order: queue by queue, the static chunks
-/// first and then the moving geometry, grouped by render state and front to back within a
-/// queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
+/// first, near to far, and then the moving geometry, grouped by render state and front to back
+/// within a queue; from <see cref="RenderQueue.Transparent"/> on, back to front. Culled against the
 /// camera's frustum, its culling mask and, with fog on, the fog's end; with the few nearest
 /// point lights that reach into that view. Where the sun casts real shadows the soft round
 /// ones are left out.
