@@ -17,39 +17,63 @@ public static class ControlSettings
     public static float MouseSensitivity
     {
         get => StoredSetting.ReadFloat(MouseSensitivityKey, 1f, MinSensitivity, MaxSensitivity);
-        set => StoredSetting.WriteFloat(MouseSensitivityKey, value, MinSensitivity, MaxSensitivity);
+        set
+        {
+            StoredSetting.WriteFloat(MouseSensitivityKey, value, MinSensitivity, MaxSensitivity);
+            LiveControlSettings.MarkChanged();
+        }
     }
 
     /// <summary>The same factor for the gamepad's right stick and the camera keys.</summary>
     public static float StickSensitivity
     {
         get => StoredSetting.ReadFloat(StickSensitivityKey, 1f, MinSensitivity, MaxSensitivity);
-        set => StoredSetting.WriteFloat(StickSensitivityKey, value, MinSensitivity, MaxSensitivity);
+        set
+        {
+            StoredSetting.WriteFloat(StickSensitivityKey, value, MinSensitivity, MaxSensitivity);
+            LiveControlSettings.MarkChanged();
+        }
     }
 
     public static bool InvertX
     {
         get => StoredSetting.ReadSwitch(InvertXKey, fallback: false);
-        set => StoredSetting.WriteSwitch(InvertXKey, value);
+        set
+        {
+            StoredSetting.WriteSwitch(InvertXKey, value);
+            LiveControlSettings.MarkChanged();
+        }
     }
 
     public static bool InvertY
     {
         get => StoredSetting.ReadSwitch(InvertYKey, fallback: false);
-        set => StoredSetting.WriteSwitch(InvertYKey, value);
+        set
+        {
+            StoredSetting.WriteSwitch(InvertYKey, value);
+            LiveControlSettings.MarkChanged();
+        }
     }
 
     /// <summary>In a race the mouse turns the camera without a button held (the pointer is then hidden and held in the window).</summary>
     public static bool FreeMouseLook
     {
         get => StoredSetting.ReadSwitch(FreeMouseLookKey, fallback: false);
-        set => StoredSetting.WriteSwitch(FreeMouseLookKey, value);
+        set
+        {
+            StoredSetting.WriteSwitch(FreeMouseLookKey, value);
+            LiveControlSettings.MarkChanged();
+        }
     }
 
     public static RunMode RunMode
     {
         get => StoredSetting.ReadChoice(RunModeKey, RunMode.Hold);
-        set => StoredSetting.WriteChoice(RunModeKey, value);
+        set
+        {
+            StoredSetting.WriteChoice(RunModeKey, value);
+            LiveControlSettings.MarkChanged();
+        }
     }
 }
 
