@@ -31,7 +31,10 @@ public sealed class RealKeyTests : IDisposable
     public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_start_race_one_and_leave_it_from_the_pause() => PlayInWindow([], (xdotool, display, app) =>
     {
         WaitForLog(app, "Scene \"Menu\" built");
-        Thread.Sleep(1000);
+
+        // A first start measures the frame rate for the picture's quality; the keys wait until it has chosen.
+        WaitForLog(app, "[Quality] ");
+        Thread.Sleep(500);
         FocusWindow(xdotool, display);
 
         // The first arrow brings the ring up on Play; left to the character shop, in, and Enter on its first tab.
