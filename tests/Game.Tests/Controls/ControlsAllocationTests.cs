@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Tests.Support;
 using Game.Content.Hud;
 using Game.Core;
 using Game.Tests.Support;
@@ -30,13 +31,14 @@ public sealed class ControlsAllocationTests
         input.PushStick(GamepadStick.Right, new Vector2(0.5f, 0.2f));
         game.Host.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        var frame = 0;
+        Assert.Equal(0L, SteadyAllocation.BytesOf(() =>
         {
-            input.MovePointer(new Vector2(900f + (i % 7), 500f));
-            game.Host.Step();
-        }
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 40; i++)
+            {
+                input.MovePointer(new Vector2(900f + (frame++ % 7), 500f));
+                game.Host.Step();
+            }
+        }));
     }
 }

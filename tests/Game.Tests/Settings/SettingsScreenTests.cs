@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Storage;
+using Engine.Tests.Support;
 using Engine.UI;
 using Game.Core;
 using Game.Player;
@@ -276,10 +277,7 @@ public sealed class SettingsScreenTests : IDisposable
         game.Host.StepSeconds(1.1f);
         Assert.Equal("60 FPS", readout.label!.Text);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.BytesOf(() => game.Host.Step(40)));
         Assert.Equal(60, readout.Shown);
     }
 }
