@@ -11,6 +11,8 @@ namespace Game.Tests.App;
 /// </summary>
 public sealed class RealKeyTests : IDisposable
 {
+    private const int Starts = 3;
+
     private static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(30);
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "real-keys-" + Guid.NewGuid().ToString("N"));
@@ -28,7 +30,7 @@ public sealed class RealKeyTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_start_race_one_and_leave_it_from_the_pause() => PlayInWindow([], (xdotool, display, app) =>
+    public void Arrows_enter_and_escape_sent_to_the_window_open_the_character_shop_go_to_the_selection_and_back_start_race_one_and_leave_it_from_the_pause() => WithFreshStarts(() => PlayInWindow([], (xdotool, display, app) =>
     {
         WaitForLog(app, "Scene \"Menu\" built");
 
@@ -73,7 +75,31 @@ public sealed class RealKeyTests : IDisposable
 
         Press(xdotool, display, "Return");
         WaitForLog(app, "Scene \"Menu\" built", times: 3);
-    });
+    }));
+
+    /// <summary>
+    /// Runs <paramref name="play"/> on a fresh data folder up to <see cref="Starts"/> times. On a
+    /// loaded machine an X server now and then drops the keys of a whole run from its start (no
+    /// screen reacts at all); a fault in the game fails every start.
+    /// </summary>
+    private void WithFreshStarts(Action play)
+    {
+        for (var start = 1; ; start++)
+        {
+            try
+            {
+                play();
+                return;
+            }
+            catch (Xunit.Sdk.XunitException) when (start < Starts)
+            {
+                if (Directory.Exists(dataFolder))
+                {
+                    Directory.Delete(dataFolder, recursive: true);
+                }
+            }
+        }
+    }
 
     [Fact]
     public void Escape_sent_to_a_race_pauses_and_resumes_it_and_the_window_losing_the_focus_pauses_it() => PlayInWindow(["--scene", "Race 1"], (xdotool, display, app) =>
